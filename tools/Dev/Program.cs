@@ -1,0 +1,3 @@
+using Dunmarrow.Dev;
+
+return Bench.Run(args.ElementAtOrDefault(1));
