@@ -1,0 +1,28 @@
+namespace Dunmarrow.LocalService;
+
+/// <summary>What the embedded service is given. Its callbacks run on a worker thread, one call at a time.</summary>
+public sealed record EmbeddedServiceOptions
+{
+    /// <summary>The folder of the database; made on the first request when it is missing.</summary>
+    public required string DataFolder { get; init; }
+
+    public required string AppKey { get; init; }
+
+    /// <summary>The key that requests are signed with.</summary>
+    public required string HashKey { get; init; }
+
+    /// <summary>The clock. Its <see cref="TimeProvider.LocalTimeZone"/> decides when a sign-in day ends.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Picks opponents and invite codes. Used off the caller's thread, so share it with nothing else.</summary>
+    public Random Random { get; init; } = new();
+
+    /// <summary>The PNG of a house player's portrait, numbered from 1, or null when there is none.</summary>
+    public Func<int, byte[]?> Portrait { get; init; } = _ => null;
+
+    /// <summary>Hears of trouble with the database. No line carries a token, a key or a save.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+
+    /// <summary>Leaves the hash key out, which a record would otherwise print.</summary>
+    public override string ToString() => $"{AppKey} in {DataFolder}";
+}

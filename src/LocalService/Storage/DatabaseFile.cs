@@ -1,0 +1,92 @@
+using Microsoft.Data.Sqlite;
+
+namespace Dunmarrow.LocalService;
+
+/// <summary>The database on disk: opened on first use, and set aside for a new one when it turns out damaged.</summary>
+internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposable
+{
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+    private const int LockWaitSeconds = 3;
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    private static readonly string[] FileSuffixes = ["", "-wal", "-shm"];
+
+    private readonly string path = Path.Combine(folder, EmbeddedService.DatabaseFileName);
+    private SqliteConnection? connection;
+
+    /// <summary>Does all of the work or none of it. After damage the work is done again on the new database.</summary>
+    public T Transact<T>(Func<Database, T> work)
+    {
+        try
+        {
+            return Attempt(work);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            SetAside();
+            return Attempt(work);
+        }
+    }
+
+    public void Dispose()
+    {
+        connection?.Dispose();
+        connection = null;
+    }
+
+    private T Attempt<T>(Func<Database, T> work)
+    {
+        connection ??= Open();
+        using var transaction = connection.BeginTransaction();
+        T result = work(new Database(connection));
+        transaction.Commit();
+        return result;
+    }
+
+    private SqliteConnection Open()
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, OwnerOnly);
+
+        // A pooled connection would keep the file open after it is disposed.
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            ForeignKeys = true,
+            DefaultTimeout = LockWaitSeconds,
+        };
+        var opened = new SqliteConnection(settings.ConnectionString);
+        try
+        {
+            opened.Open();
+            Prepare(new Database(opened));
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    private static void Prepare(Database database)
+    {
+        if (database.Text($"PRAGMA quick_check(1)") != "ok")
+            throw new SqliteException("The database failed its check.", SqliteCorrupt);
+        database.Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        Schema.CreateIfMissing(database);
+    }
+
+    private void SetAside()
+    {
+        Dispose();
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        foreach (string suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
+            File.Move(path + suffix, aside + suffix, overwrite: true);
+        log($"The service's database was damaged and has been set aside as {Path.GetFileName(aside)}.");
+    }
+}

@@ -1,0 +1,132 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Dunmarrow.LocalService.Tests;
+
+public sealed class AccountTests : Wire
+{
+    private const string Me = "me'; DROP TABLE players; --";
+
+    [Fact]
+    public async Task ANewInstallGetsBackTheSaveTheNameAndTheClaims()
+    {
+        string token = await Register();
+        Assert.False((await Ok("user_is_exists", token, new { value = Me })).Flag("has_account"));
+        double uid = (await Ok("user_bind", token, new { value = Me })).Number("uid");
+        await Ok("user_set_name", token, new { name = "Ann" });
+        await Ok("sign_sign", token);
+        await Save(token, 1.5e120, Me);
+        Restart();
+
+        var loaded = await Reinstall(Me);
+
+        string expected = Record(loaded.Text("token"), 1.5e120, Me);
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(loaded.Text("data"))));
+        Assert.Equal((uid, "Ann"), (loaded.Number("uid"), loaded.Text("name")));
+        await Refused("sign_sign_1", "sign_sign", loaded.Text("token"));
+    }
+
+    [Fact]
+    public async Task AnAccountAndAPlatformIdHaveOnlyEachOther()
+    {
+        string first = await Register();
+        string second = await Register();
+        await Ok("user_bind", first, new { value = Me });
+        await Ok("user_bind", first, new { value = Me });
+
+        await Refused("user_bind_1", "user_bind", second, new { value = "" });
+        await Refused("user_bind_2", "user_bind", first, new { value = "you" });
+        await Refused("user_bind_3", "user_bind", second, new { value = Me });
+        await Refused("user_load_1", "user_load", second, new { value = "you" });
+
+        await Save(second, 5, Me);
+        Assert.Equal("", (await Reinstall(Me)).Text("data"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"gameData\":{\"Curr")]
+    [InlineData("{\"gameData\":null}")]
+    public async Task AnUnreadableSaveDoesNotReplaceAGoodOne(string data)
+    {
+        string token = await Register();
+        await Save(token, 777, Me);
+        await Refused("user_update_1", "user_update", token, new { data });
+        Assert.Equal(777, SavedCoins(await Reinstall(Me)));
+    }
+
+    [Theory]
+    [InlineData("Fifteen_bytes 1", null)]
+    [InlineData("五個中文字", null)]
+    [InlineData("ANN", null)]
+    [InlineData("Al", "user_set_name_1")]
+    [InlineData("六個中文字了", "user_set_name_1")]
+    [InlineData("Jo-Jo", "user_set_name_1")]
+    [InlineData("    ", "user_set_name_1")]
+    [InlineData("bob", "user_set_name_2")]
+    [InlineData("velvet fox", "user_set_name_2")]
+    public async Task ANameMustBeWellFormedAndFree(string name, string? errorKey)
+    {
+        string token = await Register();
+        await Ok("user_set_name", token, new { name = "Ann" });
+        await Ok("user_set_name", await Register(), new { name = "Bob" });
+        Assert.Equal(errorKey, (await Send("user_set_name", token, new { name })).Error);
+    }
+
+    [Fact]
+    public async Task TheTokenIsNotKeptOnDisk()
+    {
+        string token = await Register();
+        await Save(token, 424242);
+        Restart();
+
+        string stored = Encoding.Latin1.GetString(File.ReadAllBytes(DatabasePath));
+        Assert.Contains("424242", stored);
+        Assert.DoesNotContain(token, stored);
+    }
+
+    [Fact]
+    public async Task AfterALostDatabaseTheNextSaveMakesTheAccountWholeAgain()
+    {
+        string token = await Register();
+        await Ok("user_bind", token, new { value = Me });
+        Restart(() => Directory.Delete(Folder, recursive: true));
+
+        await Ok("treasure_check", token);
+        await Save(token, 777, Me);
+
+        Assert.Equal(777, SavedCoins(await Reinstall(Me)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public async Task ADamagedDatabaseIsSetAsideEachTime(int intactBytes)
+    {
+        string token = await Register();
+        for (int round = 1; round <= 2; round++)
+        {
+            Restart();
+            byte[] damaged = File.ReadAllBytes(DatabasePath);
+            damaged.AsSpan(intactBytes).Fill(0x5A);
+            File.WriteAllBytes(DatabasePath, damaged);
+
+            await Save(token, round, Me);
+
+            Assert.Equal(damaged, File.ReadAllBytes($"{DatabasePath}.damaged-{round}"));
+            Assert.Equal(round, Log.Count);
+            Assert.Equal(round, SavedCoins(await Reinstall(Me)));
+        }
+    }
+
+    [Fact]
+    public async Task ADatabaseThatCannotBeOpenedMeansMaintenanceUntilItCan()
+    {
+        Directory.CreateDirectory(DatabasePath);
+        await Refused("common_5", "sign_info", "token");
+        Assert.Single(Log);
+
+        Directory.Delete(DatabasePath);
+        await Ok("sign_info", "token");
+    }
+}
