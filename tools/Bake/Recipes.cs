@@ -1,9 +1,11 @@
 namespace Dunmarrow.Bake;
 
-/// <summary>Everything that is baked from an assets folder.</summary>
+/// <summary>Everything that is baked: the sounds, which are code, and what an assets folder holds.</summary>
 internal static class Recipes
 {
-    public static IReadOnlyList<Recipe> For(string assets)
+    public static IReadOnlyList<Recipe> For(string assets) => [.. Sounds.Plan(), .. FromSources(assets)];
+
+    public static IEnumerable<Recipe> FromSources(string assets)
     {
         var art = Path.Combine(assets, "art");
         var shared = SvgSource.Load(Path.Combine(art, "defs.svg"), shared: null);
