@@ -1,0 +1,60 @@
+using static Velmaran.Player;
+
+namespace Velmaran;
+
+public sealed partial class PlayerAI
+{
+    private const int BigBetFactor = 3;
+    private const float SlowPlayChance = 0.5f;
+
+    /// <summary>Looks at everybody's cards and at the board to come, and plays from a budget.</summary>
+    public Decision makeDecisionCheat(DecisionType[] possibleDecisions, Core core, Player player)
+    {
+        bool wins = WillWin(core, player);
+        double budget = player.gameMoney * budgetRate;
+        double amount = DrawAmount(budget, wins);
+        var allowed = (DecisionType)arrayToBits(possibleDecisions);
+
+        if (amount <= budget * loseBoundary)
+            return Passive(allowed);
+        if (amount > core.currentBet)
+            return Aggressive(allowed, amount);
+        if (core.currentBet >= BigBetFactor * amount)
+        {
+            bool fightsBack = Succeeds(uncertainty) ? !wins : wins;
+            if (fightsBack)
+                return Aggressive(allowed, amount);
+        }
+        return allowed.HasFlag(DecisionType.Call) ? new Decision(DecisionType.Call) : Passive(allowed);
+    }
+
+    private static bool WillWin(Core core, Player player)
+    {
+        List<Player> players = core.Contenders();
+        Card[][] hands = NewHands(players.Count);
+        for (int i = 0; i < players.Count; i++)
+            FillHand(hands[i], players[i].HoleCard(0), players[i].HoleCard(1), core.Board, core.UndealtCards);
+        return IsUnbeaten(hands, players.IndexOf(player));
+    }
+
+    private double DrawAmount(double budget, bool wins)
+    {
+        double edge = budget * winBoundary;
+        double amount = wins ? Core.RandomDouble(edge, budget) : Core.RandomDouble(0, edge);
+        if (Succeeds(uncertainty))
+            amount += Core.RandomDouble(-budget, budget);
+        return Core.Max(amount, 0);
+    }
+
+    private static Decision Aggressive(DecisionType allowed, double amount)
+    {
+        if (allowed.HasFlag(DecisionType.Check) && Succeeds(SlowPlayChance))
+            return new Decision(DecisionType.Check);
+        if (allowed.HasFlag(DecisionType.Bet))
+            return new Decision(DecisionType.Bet, amount);
+        return new Decision(allowed.HasFlag(DecisionType.Raise) ? DecisionType.Raise : DecisionType.AllIn, amount);
+    }
+
+    private static Decision Passive(DecisionType allowed) =>
+        new(allowed.HasFlag(DecisionType.Check) ? DecisionType.Check : DecisionType.Fold);
+}

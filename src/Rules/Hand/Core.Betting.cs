@@ -1,0 +1,118 @@
+using static Velmaran.Player;
+
+namespace Velmaran;
+
+public sealed partial class Core
+{
+    private const int UnlimitedRaises = -1;
+    private const double DeceivePerMinimumBet = 0.01;
+
+    /// <summary>Below this share of the money in play, a difference is the rounding of doubles and not chips.</summary>
+    private const double RoundingShare = 1e-12;
+
+    private int gameRaiseCount;
+
+    private double RoundingError => (currentBet + getTotalPot()) * RoundingShare;
+
+    private void PostBlinds()
+    {
+        double bigBlind = Rule.GetBigBlinds();
+        currentBet = 0;
+
+        smallBlindsIndex = getNextPlayer(gameDealer, stopInLastBet: false);
+        lastBetPlayerIndex = smallBlindsIndex;
+        PostBlind(smallBlindsIndex, bigBlind / 2);
+
+        bigBlindsIndex = getNextPlayer(smallBlindsIndex, stopInLastBet: false);
+        PostBlind(bigBlindsIndex, bigBlind);
+    }
+
+    private void PostBlind(int seat, double blind)
+    {
+        Player player = PlayerAt(seat);
+        PayUpTo(player, blind);
+        if (player.roundBet > currentBet)
+        {
+            currentBet = player.roundBet;
+            lastBetPlayerIndex = seat;
+        }
+    }
+
+    private DecisionType AllowedDecisions(Player player)
+    {
+        double bet = currentBet;
+        double cap = Rule.GetOneBetMax();
+        double leastRaise = bet + Rule.GetOneBetMin();
+        int raiseLimit = Rule.GetOneRoundRaiseMax();
+        double stack = player.gameMoney;
+        bool roomToRaise = getMaxBetAble(player) > leastRaise;
+
+        DecisionType allowed = DecisionType.Fold;
+        if (bet == 0)
+            allowed |= DecisionType.Check;
+        if (bet == 0 && roomToRaise)
+            allowed |= DecisionType.Bet;
+        if (bet > 0 && bet < player.RoundTotal)
+            allowed |= DecisionType.Call;
+        if (bet > 0 && roomToRaise && (raiseLimit == UnlimitedRaises || raiseLimit > gameRaiseCount))
+            allowed |= DecisionType.Raise;
+        if (stack > 0 && (cap <= 0 || cap >= stack || stack <= bet))
+            allowed |= DecisionType.AllIn;
+        return allowed;
+    }
+
+    private void Apply(Player player, Decision decision)
+    {
+        switch (decision.type)
+        {
+            case DecisionType.Bet or DecisionType.Raise:
+                RaiseBy(player, decision.money);
+                if (decision.money > 0)
+                    player.deceive += (float)(decision.money * DeceivePerMinimumBet / Rule.GetOneBetMin());
+                break;
+            case DecisionType.Call:
+                PayUpTo(player, currentBet);
+                break;
+            case DecisionType.AllIn:
+                GoAllIn(player);
+                break;
+            case DecisionType.Fold:
+                gamePot.ForfeitBet(player);
+                break;
+        }
+    }
+
+    /// <summary>What the largest other stack could not match stays with the player.</summary>
+    private void GoAllIn(Player player)
+    {
+        PayUpTo(player, currentBet);
+        if (player.gameMoney > 0)
+            RaiseBy(player, Min(player.gameMoney, getOtherPlayerMax(player, withRoundBet: false)));
+    }
+
+    private void RaiseBy(Player player, double amount)
+    {
+        currentBet += amount;
+        PayUpTo(player, currentBet);
+        lastBetPlayerIndex = currentPlayerIndex;
+        gameRaiseCount++;
+    }
+
+    /// <summary>
+    /// Brings a round bet to exactly <paramref name="total"/>, or as near as the stack reaches.
+    /// A player left with nothing, or with a mere rounding error, is all in.
+    /// </summary>
+    private void PayUpTo(Player player, double total)
+    {
+        double tolerance = RoundingError;
+        double left = player.gameMoney - (total - player.roundBet);
+        player.roundBet = left < -tolerance ? player.RoundTotal : total;
+        if (left > tolerance)
+        {
+            player.gameMoney = left;
+            return;
+        }
+        player.gameMoney = 0;
+        player.lastDecision = DecisionType.AllIn;
+    }
+}

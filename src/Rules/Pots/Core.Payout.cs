@@ -1,0 +1,101 @@
+namespace Velmaran;
+
+public sealed partial class Core
+{
+    private const float DeceiveLostPerPoolWon = 0.05f;
+
+    private readonly Pot gamePot;
+
+    /// <summary>
+    /// The winners of the last hand, null while one is played. A showdown gives an entry for each pool in use, not
+    /// merged as <see cref="getAllPots"/> is; a hand that ends without one gives a single entry.
+    /// </summary>
+    public Player[][]? potWinnersStamp { get; private set; }
+
+    public Player[][]? getAllPotsWinners() => potWinnersStamp;
+
+    public double getTotalPot() => gamePot.getTotal();
+
+    /// <summary>The main pot and the side pots for display. After the payout they show what was paid.</summary>
+    public double[] getAllPots() => [.. gamePot.RunningPots(gameRoundCount).Select(pools => pools.Sum(pool => pool.potMoney))];
+
+    /// <summary>The contributors of each entry of <see cref="getAllPots"/>.</summary>
+    public Player[][] getPotRelationPlayers() =>
+    [
+        .. gamePot.RunningPots(gameRoundCount)
+            .Select(pools => pools.SelectMany(pool => pool.relationPlayers).Distinct().ToArray()),
+    ];
+
+    /// <summary>Pays out every pool and answers the winners.</summary>
+    private Player[][] Settle()
+    {
+        List<Player> contenders = Contenders();
+        if (boardList.Count == BoardSize)
+        {
+            foreach (Player player in contenders)
+                player.resultSet = Card.BestHand([player.HoleCard(0), player.HoleCard(1), .. boardList]);
+        }
+
+        double keptShare = 1.0 - Clamp(Rule.GetCommision(), 0f, 1f);
+        if (contenders.Count >= MinPlayers)
+            return PayShowdown(contenders, keptShare);
+
+        if (contenders is [var survivor])
+            PaySurvivor(survivor, keptShare);
+        else
+            gamePot.clear(); // Everybody has folded or left, so the house keeps the pot.
+        return [[.. contenders]];
+    }
+
+    private void PaySurvivor(Player survivor, double keptShare)
+    {
+        double totalGain = 0;
+        foreach (Pot.PotPool pool in gamePot.Pools.Where(pool => pool.relationPlayers.Count > 0))
+        {
+            var (paid, gain) = AfterCommission(pool.potMoney, StakeIn(pool), keptShare);
+            pool.potMoney = paid;
+            totalGain += gain;
+        }
+        survivor.Collect(gamePot.getTotal(), totalGain);
+    }
+
+    private Player[][] PayShowdown(List<Player> contenders, double keptShare)
+    {
+        List<Player[]> record = [];
+        foreach (Pot.PotPool pool in gamePot.Pools.Where(pool => pool.potMoney != 0 || pool.relationPlayers.Count > 0))
+            record.Add(PayPool(pool, contenders, keptShare));
+        return [.. record];
+    }
+
+    private static Player[] PayPool(Pot.PotPool pool, List<Player> contenders, double keptShare)
+    {
+        // A pool that all its contributors gave up goes to the best hand still in, who staked nothing in it.
+        List<Player> claimants = pool.relationPlayers.FindAll(contenders.Contains);
+        bool abandoned = claimants.Count == 0;
+        Player[] winners = BestHands(abandoned ? contenders : claimants);
+
+        var (paid, gain) = AfterCommission(pool.potMoney / winners.Length, abandoned ? 0 : StakeIn(pool), keptShare);
+        foreach (Player winner in winners)
+        {
+            winner.Collect(paid, gain);
+            winner.deceive -= DeceiveLostPerPoolWon;
+        }
+        pool.potMoney = paid * winners.Length;
+        return winners;
+    }
+
+    private static Player[] BestHands(List<Player> players) =>
+        [.. players.Where(player => !players.Exists(rival => Beats(rival, player)))];
+
+    private static bool Beats(Player rival, Player player) =>
+        player.resultSet is { } hand && rival.resultSet?.Compare(hand) == Card.CardSet.Wins;
+
+    private static double StakeIn(Pot.PotPool pool) => pool.potMoney / pool.relationPlayers.Count;
+
+    /// <summary>The commission falls only on the gain: what a winner's part is worth beyond his stake.</summary>
+    private static (double Paid, double Gain) AfterCommission(double part, double stake, double keptShare)
+    {
+        double gain = part - stake;
+        return gain > 0 ? (stake + gain * keptShare, gain) : (part, 0);
+    }
+}
