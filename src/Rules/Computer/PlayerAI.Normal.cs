@@ -65,7 +65,7 @@ public sealed partial class PlayerAI
             bool dares = Succeeds(Confidence(winRate, Even));
             return dares ? new Decision(DecisionType.AllIn, stack) : new Decision(DecisionType.Fold);
         }
-        if (toCall / stack >= betRateTofold && !Succeeds(Confidence(winRate, CostlyCall)))
+        if ((float)(toCall / stack) >= betRateTofold && !Succeeds(Confidence(winRate, CostlyCall)))
             return new Decision(DecisionType.Fold);
 
         double left = stack - toCall;

@@ -12,7 +12,7 @@ public sealed partial class Core
 
     private int gameRaiseCount;
 
-    private double RoundingError => (currentBet + getTotalPot()) * RoundingShare;
+    private double RoundingErrorAt(double bet) => (bet + getTotalPot()) * RoundingShare;
 
     private void PostBlinds()
     {
@@ -104,7 +104,7 @@ public sealed partial class Core
     /// </summary>
     private void PayUpTo(Player player, double total)
     {
-        double tolerance = RoundingError;
+        double tolerance = RoundingErrorAt(total);
         double left = player.gameMoney - (total - player.roundBet);
         player.roundBet = left < -tolerance ? player.RoundTotal : total;
         if (left > tolerance)

@@ -68,7 +68,7 @@ public sealed partial class Core
             foreach (Player player in core.DealtPlayers.Where(player => !core.isPlayerCouldPlay(player)))
                 ForfeitBet(player);
 
-            double tolerance = core.RoundingError;
+            double tolerance = core.RoundingErrorAt(core.currentBet);
             List<Player> bettors = [.. core.DealtPlayers.OrderBy(player => player.roundBet)];
             for (int level = 0; ; level++)
             {

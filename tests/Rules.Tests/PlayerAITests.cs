@@ -1,0 +1,130 @@
+using static Velmaran.Player;
+using static Velmaran.Player.DecisionType;
+
+namespace Velmaran.Tests;
+
+public class PlayerAITests
+{
+    private const string Winning = $"As Ah Ks Kh {Cards.DryBoard}";
+    private const string LosingOnTheRiver = "As Ah Ks Kh 2c 7d 9h 3s Kd";
+    private const string RoyalOnTheBoard = "2c 3d 2h 3h Ts Js Qs Ks As";
+    private const string ToTheRiver = "Call Check Check Check Check";
+
+    [Fact]
+    public void HasNoAnswerWithoutCards()
+    {
+        var table = new TestTable(1000, 1000);
+
+        Assert.Null(new PlayerAI().MakeDecision([Check], table.Core, table.Players[0]));
+    }
+
+    // With 1000 behind, the budget is 50: a winner draws from 25 to 50, a loser from 0 to 25.
+    [Theory]
+    [InlineData(Winning, "Call", 0.6, 0f, Bet, 40)]
+    [InlineData(Winning, "Call", 0.4, 0f, Check, 0)]
+    [InlineData(RoyalOnTheBoard, "Call", 0.6, 0f, Bet, 40)]
+    [InlineData(LosingOnTheRiver, "Call", 0.6, 0f, Bet, 15)]
+    [InlineData(LosingOnTheRiver, "Call Check Bet:100", 0.3, 0f, Fold, 0)]
+    [InlineData(Winning, "Call Check Bet:100", 0.6, 0f, Call, 0)]
+    [InlineData(Winning, "Call Check Bet:500", 0.6, 0f, Raise, 40)]
+    [InlineData(Winning, "Call Check Bet:500", 0.6, 1f, Call, 0)]
+    [InlineData(LosingOnTheRiver, "Call Check Bet:500", 0.6, 0f, Call, 0)]
+    [InlineData(LosingOnTheRiver, "Call Check Bet:500", 0.6, 1f, Raise, 25)]
+    [InlineData(Winning, "Call Check Bet:2000", 0.6, 0f, AllIn, 40)]
+    [InlineData(LosingOnTheRiver, "Call Check Bet:2000", 0.6, 0f, Fold, 0)]
+    public void ACheaterPlaysByTheCardsToCome(
+        string deck, string script, double draw, float uncertainty, DecisionType type, double money)
+    {
+        var ai = new PlayerAI { isCheater = true, budgetRate = 0.05f, loseBoundary = 0.2f, uncertainty = uncertainty };
+
+        Assert.Equal((type, money), Ask(ai, deck, script, draw));
+    }
+
+    // The board is everybody's best hand, so the win rate is exactly 1.
+    [Theory]
+    [InlineData("", 0.95, 0f, Check, 0)]
+    [InlineData("", 0.6, 0f, Check, 0)]
+    [InlineData("", 0.5, 1f, Bet, 300)]
+    [InlineData("", 0.25, 1f, Bet, 180)]
+    [InlineData("", 0.8, 1f, AllIn, 1000)]
+    [InlineData("Check Bet:100", 0.95, 0f, Fold, 0)]
+    [InlineData("Check Bet:100", 0.8, 0f, Call, 0)]
+    [InlineData("Check Bet:200", 0.8, 0f, Fold, 0)]
+    [InlineData("Check Bet:100", 0.5, 1f, Raise, 300)]
+    [InlineData("Check Bet:950", 0.5, 1f, AllIn, 1000)]
+    [InlineData("Check Bet:950", 0.5, 0f, Call, 0)]
+    [InlineData("Check Bet:2000", 0.4, 0f, AllIn, 1000)]
+    [InlineData("Check Bet:2000", 0.6, 0f, Fold, 0)]
+    public void AFairPlayerWeighsCardsCostAndPersonality(
+        string script, double draw, float personality, DecisionType type, double money)
+    {
+        var ai = new PlayerAI { personality = personality };
+
+        Assert.Equal((type, money), Ask(ai, RoyalOnTheBoard, $"{ToTheRiver} {script}", draw));
+    }
+
+    [Fact]
+    public void AfterOneRaiseAFullCallAdditionOnlyCalls()
+    {
+        var ai = new PlayerAI { personality = 7, callAddition = 1 };
+        const string Script = $"{ToTheRiver} Check Bet:100";
+
+        Assert.Equal(Raise, Ask(ai, RoyalOnTheBoard, Script, 0.5).Type);
+        Assert.Equal(Call, Ask(ai, RoyalOnTheBoard, Script, 0.5).Type);
+        Assert.Equal(1, ai.personality);
+    }
+
+    [Theory]
+    [InlineData(0.6, 0f, Fold)]
+    [InlineData(0.6, 0.7f, Call)]
+    [InlineData(0.4, 0f, Call)]
+    public void AWeakHandStaysForMoneyPutInOrASuspectedBluff(double draw, float deceive, DecisionType type)
+    {
+        TestTable table = new TestTable(1000, 1000).Play();
+        table.Players[1].deceive = deceive;
+        var ai = new PlayerAI { personality = 0, callAdditionCount = 1 };
+
+        Assert.Equal(type, Ask(ai, table, draw).Type);
+    }
+
+    [Theory]
+    [InlineData("As Ah", 0.855)]
+    [InlineData("7s 2h", 0.375)]
+    public void SimulationsMeetTheKnownOddsOfNotLosingHeadsUp(string hole, double odds)
+    {
+        TestTable table = new TestTable(1000, 1000) { Deck = $"{hole} Ks Kh {Cards.DryBoard}" }.Play();
+        Card[][] scratch = [new Card[7], new Card[7]];
+        var ai = new PlayerAI();
+
+        int won = Enumerable.Range(0, 10_000).Count(_ => ai.simulateGame(table.Core, table.Players, table.Players[0], scratch));
+
+        Assert.Equal(odds, won / 10_000.0, tolerance: 0.015);
+    }
+
+    [Fact]
+    public void ProfitCountsThePotAndTheRoundBets()
+    {
+        TestTable table = new TestTable(1000, 1000).Play("Call Bet:100");
+
+        Assert.Equal(0.8f, PlayerAI.calculateProfit(table.Core, 0.5f, 100, table.Players));
+    }
+
+    private static (DecisionType Type, double Money) Ask(PlayerAI ai, string deck, string script, double draw) =>
+        Ask(ai, new TestTable(1100, 5000) { Deck = deck }.Play(script), draw);
+
+    private static (DecisionType Type, double Money) Ask(PlayerAI ai, TestTable table, double draw)
+    {
+        Core.RandomSource = new FixedRandom(draw);
+        Decision? decision = ai.MakeDecision(bitsToArray(table.Core.possibleDecisions), table.Core, table.Players[0]);
+        Assert.NotNull(decision);
+        return (decision.type, Math.Round(decision.money, 3));
+    }
+
+    /// <summary>Always draws the same fraction of the range.</summary>
+    private sealed class FixedRandom(double fraction) : Random
+    {
+        public override double NextDouble() => fraction;
+
+        public override int Next(int minValue, int maxValue) => minValue + (int)((maxValue - minValue) * fraction);
+    }
+}

@@ -1,0 +1,129 @@
+using Velmaran;
+
+namespace Dunmarrow.Dev;
+
+/// <summary>The hand evaluator, checked against every possible hand and timed, and the cost of a computer's turn.</summary>
+internal sealed class RulesBenchmark : IBenchmark
+{
+    private const int HandSize = 7;
+
+    /// <summary>How many of the 133,784,560 seven-card hands fall into each category.</summary>
+    private static readonly (string Name, long Hands)[] KnownCounts =
+    [
+        ("high_card", 23_294_460),
+        ("pair", 58_627_800),
+        ("two_pair", 31_433_400),
+        ("three_of_a_kind", 6_461_620),
+        ("straight", 6_180_020),
+        ("flush", 4_047_644),
+        ("full_house", 3_473_184),
+        ("four_of_a_kind", 224_848),
+        ("straight_flush", 37_260),
+        ("royal_flush", 4_324),
+    ];
+
+    public IEnumerable<Figure> Measure()
+    {
+        Core.RandomSource = new Random(1);
+        return [.. Census(), .. EvaluatorSpeed(), .. DecisionTime()];
+    }
+
+    private static IEnumerable<Figure> Census()
+    {
+        Card[] deck = Core.CreateStandardCards(0);
+        var countsByFirstCard = new long[deck.Length][];
+        Parallel.For(0, deck.Length, first => countsByFirstCard[first] = CountHandsStartingAt(deck, first));
+
+        for (int type = 0; type < Card.SET_COUNT; type++)
+        {
+            var (name, known) = KnownCounts[type];
+            long counted = countsByFirstCard.Sum(counts => counts[type]);
+            if (counted != known)
+                throw new InvalidOperationException($"Counted {counted} hands as {name}, but there are {known}.");
+            yield return new Figure($"rules.census.{name}", counted, "hands");
+        }
+    }
+
+    private static long[] CountHandsStartingAt(Card[] deck, int first)
+    {
+        var counts = new long[Card.SET_COUNT];
+        var chosen = new Card[HandSize];
+        var scratch = new Card[HandSize];
+        chosen[0] = deck[first];
+        Choose(place: 1, from: first + 1);
+        return counts;
+
+        void Choose(int place, int from)
+        {
+            if (place == HandSize)
+            {
+                counts[CategoryOf(chosen, scratch)]++;
+                return;
+            }
+            for (int next = from; next < deck.Length; next++)
+            {
+                chosen[place] = deck[next];
+                Choose(place + 1, next + 1);
+            }
+        }
+    }
+
+    /// <summary>Evaluates a copy, because the evaluator sorts the array that it is given.</summary>
+    private static int CategoryOf(ReadOnlySpan<Card> hand, Card[] scratch)
+    {
+        hand.CopyTo(scratch);
+        return Card.CheckSet(scratch)?.type ?? throw new InvalidOperationException("Seven cards made no hand.");
+    }
+
+    private static IEnumerable<Figure> EvaluatorSpeed()
+    {
+        const int Hands = 200_000;
+        const int Runs = 15;
+        Card[] dealt = [.. Enumerable.Range(0, Hands).SelectMany(_ => Core.CreateStandardCards(1).Take(HandSize))];
+        var scratch = new Card[HandSize];
+
+        double milliseconds = Bench.Percentile(Enumerable.Range(0, Runs).Select(_ => Bench.Milliseconds(EvaluateAll)), 50);
+        yield return new Figure("rules.check_set.speed", Hands / milliseconds / 1000, "million/s");
+        yield return new Figure("rules.check_set.allocated", (double)Bench.AllocatedBytes(EvaluateAll) / Hands, "bytes/hand");
+
+        void EvaluateAll()
+        {
+            for (int start = 0; start < dealt.Length; start += HandSize)
+                CategoryOf(dealt.AsSpan(start, HandSize), scratch);
+        }
+    }
+
+    private static IEnumerable<Figure> DecisionTime()
+    {
+        const int Decisions = 5000;
+        double[] milliseconds = [.. Enumerable.Range(0, Decisions).Select(_ => TimeFirstDecision())];
+        yield return new Figure("rules.decision.median", Bench.Percentile(milliseconds, 50), "ms");
+        yield return new Figure("rules.decision.p99", Bench.Percentile(milliseconds, 99), "ms");
+    }
+
+    /// <summary>The first turn of a hand is the dearest: all seven players are still in.</summary>
+    private static double TimeFirstDecision()
+    {
+        var rule = new FullTable();
+        Core core = Core.CreateStandard(rule, null, null, null);
+        for (int seat = 0; seat < rule.GetPlayerMaxCount(); seat++)
+        {
+            Player player = Player.Create(new PlayerAI(), null);
+            player.gameMoney = 100 * rule.GetBigBlinds();
+            core.addPlayer(player, seat);
+        }
+        while (core.gameState != Core.STATE_DECISION_UPDATE)
+            core.update();
+        return Bench.Milliseconds(core.update);
+    }
+
+    private sealed class FullTable : ICoreRule
+    {
+        public int GetPlayerMaxCount() => 7;
+        public double GetBigBlinds() => 50;
+        public double GetOneBetMax() => 0;
+        public double GetOneBetMin() => GetBigBlinds();
+        public int GetOneRoundRaiseMax() => -1;
+        public float GetCommision() => 0;
+    }
+}
