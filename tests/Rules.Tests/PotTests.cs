@@ -23,6 +23,19 @@ public class PotTests
     }
 
     [Fact]
+    public void RunningPotWinnersLineUpWithThePotsOnDisplay()
+    {
+        TestTable table = new TestTable(200, 300, 300) { Deck = $"As Ah Ks Kh Qs Qh {Cards.DryBoard}" };
+        var (a, b) = (table.Players[0], table.Players[1]);
+
+        table.Play("Call Call AllIn AllIn AllIn");
+
+        Assert.Equal([600, 200], table.Core.getAllPots());
+        Assert.Equal([[a], [b]], table.Core.getRunningPotWinners());
+        Assert.Equal([[a], [a], [b]], table.Core.potWinnersStamp);
+    }
+
+    [Fact]
     public void TiedWinnersPayCommissionAndEarnTheirBonusOnTheGain()
     {
         var table = new TestTable(100, 100, 100) { Commission = 0.1f, Deck = $"As Ah Ad Ac Qs Qh {Cards.DryBoard}" };

@@ -20,11 +20,13 @@ public sealed partial class Core
     public double[] getAllPots() => [.. gamePot.RunningPots(gameRoundCount).Select(pools => pools.Sum(pool => pool.potMoney))];
 
     /// <summary>The contributors of each entry of <see cref="getAllPots"/>.</summary>
-    public Player[][] getPotRelationPlayers() =>
-    [
-        .. gamePot.RunningPots(gameRoundCount)
-            .Select(pools => pools.SelectMany(pool => pool.relationPlayers).Distinct().ToArray()),
-    ];
+    public Player[][] getPotRelationPlayers() => PlayersByRunningPot(pool => pool.relationPlayers);
+
+    /// <summary>Who was paid from each entry of <see cref="getAllPots"/>, once the hand is settled.</summary>
+    public Player[][] getRunningPotWinners() => PlayersByRunningPot(pool => pool.Winners);
+
+    private Player[][] PlayersByRunningPot(Func<Pot.PotPool, IEnumerable<Player>> playersOf) =>
+        [.. gamePot.RunningPots(gameRoundCount).Select(pools => pools.SelectMany(playersOf).Distinct().ToArray())];
 
     /// <summary>Pays out every pool and answers the winners.</summary>
     private Player[][] Settle()
@@ -50,8 +52,11 @@ public sealed partial class Core
     private void PaySurvivor(Player survivor, double keptShare)
     {
         double totalGain = 0;
-        foreach (Pot.PotPool pool in gamePot.Pools.Where(pool => pool.relationPlayers.Count > 0))
+        foreach (Pot.PotPool pool in gamePot.Pools)
         {
+            pool.Winners = [survivor];
+            if (pool.relationPlayers.Count == 0)
+                continue;
             var (paid, gain) = AfterCommission(pool.potMoney, StakeIn(pool), keptShare);
             pool.potMoney = paid;
             totalGain += gain;
@@ -81,6 +86,7 @@ public sealed partial class Core
             winner.deceive -= DeceiveLostPerPoolWon;
         }
         pool.potMoney = paid * winners.Length;
+        pool.Winners = winners;
         return winners;
     }
 

@@ -125,6 +125,9 @@ public sealed partial class Core
 
             public List<Player> relationPlayers { get; } = [];
 
+            /// <summary>Who was paid from it; empty until the hand is settled.</summary>
+            public Player[] Winners { get; set; } = [];
+
             public void Take(Player player, double money)
             {
                 player.roundBet -= money;
