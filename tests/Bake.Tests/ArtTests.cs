@@ -68,6 +68,23 @@ public sealed class ArtTests : IDisposable
             Enumerable.Range(0, 4).Select(card => cards.GetPixel(10 * card + 5, 5)));
     }
 
+    [Fact]
+    public void OpacityAndClipsHoldInsideAFilter()
+    {
+        kitchen.Write("art/fixed/glass.svg", """
+            <svg viewBox="0 0 20 10">
+              <filter id="dye"><feFlood flood-color="blue"/><feComposite in2="SourceGraphic" operator="in"/></filter>
+              <clipPath id="left"><use href="#shape"/></clipPath>
+              <g filter="url(#dye)"><rect width="20" height="10" fill="red" opacity=".4" clip-path="url(#left)"/></g>
+            </svg>
+            """);
+        kitchen.Bake();
+
+        using var glass = kitchen.Picture("glass.png");
+        Assert.Equal(SKColors.Blue.WithAlpha(102), glass.GetPixel(5, 5));
+        Assert.Equal(0, glass.GetPixel(15, 5).Alpha);
+    }
+
     private static SKRectI CellOf(PlacedSprite placed) => SKRectI.Inflate(
         SKRectI.Create(placed.X, placed.Y, placed.Sprite.Drawing.Width, placed.Sprite.Drawing.Height), 2, 2);
 }

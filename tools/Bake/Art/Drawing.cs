@@ -29,8 +29,7 @@ internal sealed record Drawing(string Source, string Markup, int Width, int Heig
     /// <summary>Draws at a scale, stretched to whole pixels so that an edge that should be solid is.</summary>
     public SKBitmap Render(float scale)
     {
-        using var svg = new SKSvg();
-        var picture = Parse(svg);
+        using var picture = Record();
         var bitmap = Bitmaps.Blank((int)MathF.Ceiling(Width * scale), (int)MathF.Ceiling(Height * scale));
         using var canvas = new SKCanvas(bitmap);
         canvas.Scale((float)bitmap.Width / Width, (float)bitmap.Height / Height);
@@ -44,11 +43,15 @@ internal sealed record Drawing(string Source, string Markup, int Width, int Heig
         return Bitmaps.ToPng(bitmap);
     });
 
-    private SKPicture Parse(SKSvg svg)
+    private SKPicture Record()
     {
         try
         {
-            return svg.FromSvg(Markup) ?? throw new InvalidDataException("The renderer made nothing of it.");
+            using var svg = new SKSvg();
+            svg.FromSvg(Markup);
+            var model = svg.Model ?? throw new InvalidDataException("The renderer cannot read it.");
+            FilterRepair.Apply(model);
+            return new SkiaModel(svg.Settings).ToSKPicture(model) ?? throw new InvalidDataException("It draws nothing.");
         }
         catch (Exception fault)
         {
