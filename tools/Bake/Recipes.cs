@@ -14,6 +14,7 @@ internal static class Recipes
             .. Atlases.Plan(Path.Combine(art, "atlas"), shared),
             .. Pictures.PlanArtSets(Path.Combine(art, "pictures"), shared),
             .. Pictures.PlanFixed(Path.Combine(art, "fixed"), shared),
+            .. Portraits.Plan(Path.Combine(art, "portraits.svg"), shared),
             .. TextTables.Plan(Path.Combine(assets, "text")),
         ];
     }

@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Dunmarrow.Bake;
+
+/// <summary>Dresses the animals of the portrait sheet in every way needed to give each opponent a face of its own.</summary>
+internal sealed class Portraits(SvgSource sheet)
+{
+    private const int Count = 120;
+
+    /// <summary>How far apart a coat and its backdrop are at least, as a distance between RGB colours.</summary>
+    private const double MinContrast = 95;
+
+    private readonly XElement[] animals = Choices(sheet, "animals");
+    private readonly XElement[] outfits = Choices(sheet, "outfits");
+    private readonly XElement[] accessories = Choices(sheet, "accessories");
+    private readonly string[] backdrops = Colours(sheet, sheet.Root, "data-backdrops");
+
+    public static IEnumerable<Recipe> Plan(string file, SvgSource shared)
+    {
+        if (!File.Exists(file))
+            return [];
+
+        var portraits = new Portraits(SvgSource.Load(file, shared));
+        return Enumerable.Range(1, Count)
+            .Select(number => portraits.Opponent(number).ToRecipe($"Portraits/Portrait_{number}.png"))
+            .Append(portraits.Player().ToRecipe("Portraits/Default.png"));
+    }
+
+    private static XElement[] Choices(SvgSource sheet, string id) =>
+        [.. sheet.Find(id, sheet.Root)?.Elements() ?? throw sheet.Fault(sheet.Root, $"It needs a group \"{id}\".")];
+
+    private static string[] Colours(SvgSource sheet, XElement element, string attribute) =>
+        element.Attribute(attribute)?.Value.Split(' ') ?? throw sheet.Fault(element, $"It needs {attribute}.");
+
+    private static double Distance(SKColor a, SKColor b) =>
+        Math.Sqrt(Math.Pow(a.Red - b.Red, 2) + Math.Pow(a.Green - b.Green, 2) + Math.Pow(a.Blue - b.Blue, 2));
+
+    private static T Pick<T>(T[] choices, int turn) => choices[turn % choices.Length];
+
+    private Drawing Player() => Compose(animals[0], Coats(animals[0])[0], backdrops[0], outfits[0], accessory: null);
+
+    // The animals take turns. Everything else steps on at a rate of its own, from one animal and one round to the next.
+    private Drawing Opponent(int number)
+    {
+        var (round, species) = Math.DivRem(number, animals.Length);
+        var animal = animals[species];
+        var coat = Pick(Coats(animal), round);
+        var contrasting = backdrops.Where(colour => Distance(SKColor.Parse(colour), SKColor.Parse(coat)) > MinContrast);
+        var wearable = accessories.Where(accessory => FitOf(accessory, animal) != "none");
+        return Compose(
+            animal,
+            coat,
+            Pick([.. contrasting.DefaultIfEmpty(backdrops[0])], 3 * species + round),
+            Pick(outfits, species + 3 * round),
+            round == 0 ? null : Pick([.. wearable], 4 * species + round));
+    }
+
+    private string[] Coats(XElement animal) => Colours(sheet, animal, "data-coats");
+
+    /// <summary>The animal's transform for things worn where this one is, or "none" if it cannot wear them.</summary>
+    private static string? FitOf(XElement accessory, XElement animal) =>
+        animal.Attribute($"data-{accessory.Attribute("data-on")?.Value}")?.Value;
+
+    private Drawing Compose(XElement animal, string coat, string backdrop, XElement outfit, XElement? accessory)
+    {
+        var head = new XElement(SvgSource.Ns + "g", new XAttribute("filter", "url(#light)"), Use(sheet.IdOf(animal), coat));
+        if (accessory is not null)
+            head.Add(Use(sheet.IdOf(accessory), transform: FitOf(accessory, animal)));
+
+        var layers = new[] { Use("backdrop", backdrop), Use(sheet.IdOf(outfit)), head };
+        return Drawing.Of(sheet, new XElement(sheet.Root.Name, sheet.Root.Attributes(), layers));
+    }
+
+    private static XElement Use(string id, string? colour = null, string? transform = null)
+    {
+        var use = new XElement(SvgSource.Ns + "use", new XAttribute("href", $"#{id}"));
+        use.SetAttributeValue("color", colour);
+        use.SetAttributeValue("transform", transform);
+        return use;
+    }
+}
