@@ -1,0 +1,122 @@
+using System.Collections.Concurrent;
+
+namespace Dunmarrow.Engine;
+
+/// <summary>What one run of the engine takes from its surroundings.</summary>
+public sealed record RuntimeOptions
+{
+    public required string DataFolder { get; init; }
+    public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public int ScreenWidth { get; init; } = Screen.DESIGN_WIDTH;
+    public int ScreenHeight { get; init; } = Screen.DESIGN_HEIGHT;
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+    public int? Seed { get; init; }
+
+    /// <summary>Carries every <see cref="WebRequest"/>; the real network when null. The caller keeps ownership.</summary>
+    public HttpMessageHandler? Http { get; init; }
+
+    public IDevice Device { get; init; } = new DetachedDevice();
+}
+
+/// <summary>
+/// One run of the engine. It has no window: each <see cref="Step"/> takes the queued input and a time step, and leaves a
+/// draw list and sound commands for somebody to present. A process holds one runtime at a time, and the engine's static
+/// classes all speak of that one.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? current;
+
+    private readonly ConcurrentQueue<Action> posted = new();
+    private readonly FrameBuilder frameBuilder = new();
+    private int workInFlight;
+
+    public Runtime(RuntimeOptions options)
+    {
+        if (current != null)
+            throw new InvalidOperationException("Another runtime is still running.");
+        Options = options;
+        current = this;
+        Screen.Resize(options.ScreenWidth, options.ScreenHeight);
+    }
+
+    /// <summary>Raised as a runtime ends, so that static state can return to its defaults for the next one.</summary>
+    public static event Action? Stopped;
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running.");
+
+    public RuntimeOptions Options { get; }
+
+    /// <summary>What the last step drew.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>What the last step asked of the sound device.</summary>
+    public List<SoundCommand> Sounds { get; } = [];
+
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>True while a web request or other work of <see cref="RunInBackground"/> has not finished.</summary>
+    public bool HasWorkInFlight => Volatile.Read(ref workInFlight) > 0;
+
+    public int ObjectCount => World.ObjectCount;
+
+    internal static Runtime? CurrentOrNull => current;
+    internal World World { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal List<SoundCommand> PendingSounds { get; } = [];
+
+    /// <summary>Asks whoever drives the frames to stop after this one.</summary>
+    public static void Quit() => Current.IsQuitRequested = true;
+
+    /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame. Any thread may call.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Runs work off the main thread, then hands the finished task to <paramref name="then"/> on it.</summary>
+    public void RunInBackground<T>(Func<Task<T>> work, Action<Task<T>> then)
+    {
+        Interlocked.Increment(ref workInFlight);
+        Task.Run(work).ContinueWith(task =>
+        {
+            Post(() => then(task));
+            Interlocked.Decrement(ref workInFlight);
+        }, TaskScheduler.Default);
+    }
+
+    public void Step(float seconds)
+    {
+        Clock.Advance(seconds);
+        Input.BeginFrame();
+        for (int count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
+            Log.Guard(action);
+        Scenes.LoadRequested();
+        World.StartNewComponents();
+        Clickable.Dispatch();
+        World.Update();
+        Scheduler.Advance();
+        World.StartNewComponents();
+        World.AfterUpdate();
+        World.DestroyDoomed();
+        frameBuilder.Build(World, DrawList);
+        Scheduler.EndFrame();
+        Preferences.EndFrame();
+        Sounds.Clear();
+        Sounds.AddRange(PendingSounds);
+        PendingSounds.Clear();
+    }
+
+    public void SetFocus(bool hasFocus) => World.Broadcast(component => component.OnFocus(hasFocus));
+
+    public void SetPaused(bool isPaused) => World.Broadcast(component => component.OnPause(isPaused));
+
+    /// <summary>Quits in order: tells every component, destroys every object, then writes the preferences.</summary>
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+        World.Broadcast(component => component.OnQuit());
+        World.DestroyAll();
+        Preferences.Flush();
+        Stopped?.Invoke();
+        current = null;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+
+namespace Dunmarrow.Engine;
+
+/// <summary>A behaviour of a scene object. An exception in any hook goes to the log, and the frame goes on.</summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+    private bool isEnabled = true;
+
+    public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not on an object.");
+
+    public Transform Transform => Owner.Transform;
+
+    public bool IsAlive { get; private set; }
+
+    public bool IsEnabled
+    {
+        get => isEnabled;
+        set
+        {
+            isEnabled = value;
+            RefreshRunning();
+        }
+    }
+
+    /// <summary>Alive, enabled, and on an object that is active in the scene.</summary>
+    public bool IsRunning { get; private set; }
+
+    internal bool HasStarted { get; set; }
+
+    /// <summary>Runs <paramref name="body"/> up to its first yield now, and on over the next frames while this lives.</summary>
+    public Routine StartRoutine(IEnumerator body) => Runtime.Current.Scheduler.Start(this, body);
+
+    public void StopRoutines() => Runtime.Current.Scheduler.StopRoutines(this);
+
+    /// <summary>Calls a method of this component after a span of game time; with an interval, again and again.</summary>
+    public void CallLater(string method, double seconds, double interval = 0) =>
+        Runtime.Current.Scheduler.CallLater(this, method, seconds, interval);
+
+    public bool IsCallPending(string? method = null) => Runtime.Current.Scheduler.CallsOf(this, method).Any();
+
+    /// <summary>Cancels the delayed calls of one method, or all of this component's.</summary>
+    public void CancelCalls(string? method = null)
+    {
+        foreach (var call in Runtime.Current.Scheduler.CallsOf(this, method))
+            call.IsOver = true;
+    }
+
+    /// <summary>Takes this component off its object at once.</summary>
+    public void Remove()
+    {
+        if (!IsAlive)
+            return;
+        IsAlive = false;
+        RefreshRunning();
+        Log.Guard(this, static component => component.OnDestroy());
+        Owner.Forget(this);
+    }
+
+    /// <summary>Called as the component is added, whether or not its object is active.</summary>
+    protected internal virtual void OnCreate() { }
+
+    protected internal virtual void OnEnable() { }
+
+    /// <summary>Called once, before the first update, when the whole scene has been built.</summary>
+    protected internal virtual void OnStart() { }
+
+    protected internal virtual void OnUpdate() { }
+
+    /// <summary>Called each frame after every update, delayed call and routine.</summary>
+    protected internal virtual void OnAfterUpdate() { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    protected internal virtual void OnFocus(bool hasFocus) { }
+
+    protected internal virtual void OnPause(bool isPaused) { }
+
+    protected internal virtual void OnQuit() { }
+
+    /// <summary>A fresh component for <see cref="SceneObject.Duplicate"/>, or null to be left out of the copy.</summary>
+    protected internal virtual Component? Copy() => null;
+
+    internal void Attach(SceneObject target)
+    {
+        if (owner != null)
+            throw new InvalidOperationException($"{GetType().Name} is already on {owner.Name}.");
+        owner = target;
+        IsAlive = true;
+        Runtime.Current.World.Enlist(this);
+        Log.Guard(this, static component => component.OnCreate());
+        RefreshRunning();
+    }
+
+    internal void RefreshRunning()
+    {
+        bool shouldRun = IsAlive && isEnabled && Owner.IsActiveInScene;
+        if (shouldRun == IsRunning)
+            return;
+        IsRunning = shouldRun;
+        if (shouldRun && !HasStarted)
+            Runtime.Current.World.QueueStart(this);
+        Log.Guard(this, shouldRun ? static component => component.OnEnable() : static component => component.OnDisable());
+    }
+}

@@ -1,0 +1,41 @@
+namespace Dunmarrow.Engine;
+
+/// <summary>An upright rectangle, from its corner with the least x and y.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public static readonly Rect Unit = new(0, 0, 1, 1);
+
+    public float MaxX => X + Width;
+    public float MaxY => Y + Height;
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(MaxX, MaxY);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => Min + Size / 2;
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    public static Rect Between(Vector2 a, Vector2 b) =>
+        new(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y));
+
+    public bool Contains(Vector2 point) => point.X >= X && point.X < MaxX && point.Y >= Y && point.Y < MaxY;
+
+    public Rect Intersect(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        return Between(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
+    }
+}
+
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 At(float distance) => Origin + Direction * distance;
+}
+
+public static class Vectors
+{
+    /// <summary>A straight step that never overshoots.</summary>
+    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxDistance)
+    {
+        float distance = Vector3.Distance(from, to);
+        return distance <= maxDistance ? to : Vector3.Lerp(from, to, maxDistance / distance);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Reflection;
+
+namespace Dunmarrow.Engine;
+
+/// <summary>Every live object and component, and the passes over them. Components run in the order they were added.</summary>
+internal sealed class World
+{
+    private static readonly Dictionary<Type, (bool Updates, bool AfterUpdates)> hooks = [];
+
+    private readonly List<Component> updating = [];
+    private readonly List<Component> afterUpdating = [];
+    private readonly Queue<Component> starting = new();
+    private readonly Queue<SceneObject> doomed = new();
+    private bool hasRemovals;
+
+    public List<SceneObject> Roots { get; } = [];
+    public List<Camera> Cameras { get; } = [];
+    public int ObjectCount { get; set; }
+
+    public void Enlist(Component component)
+    {
+        var type = component.GetType();
+        if (!hooks.TryGetValue(type, out var has))
+            hooks[type] = has = (Overrides(type, nameof(Component.OnUpdate)), Overrides(type, nameof(Component.OnAfterUpdate)));
+        if (has.Updates)
+            updating.Add(component);
+        if (has.AfterUpdates)
+            afterUpdating.Add(component);
+    }
+
+    public void NoteRemoval() => hasRemovals = true;
+
+    public void QueueStart(Component component) => starting.Enqueue(component);
+
+    public void Doom(SceneObject target) => doomed.Enqueue(target);
+
+    public void StartNewComponents()
+    {
+        while (starting.TryDequeue(out var component))
+        {
+            if (!component.IsRunning || component.HasStarted)
+                continue;
+            component.HasStarted = true;
+            Log.Guard(component, static started => started.OnStart());
+        }
+    }
+
+    public void Update() => Run(updating, static component => component.OnUpdate());
+
+    public void AfterUpdate() => Run(afterUpdating, static component => component.OnAfterUpdate());
+
+    public void Broadcast(Action<Component> hook) => Run([.. Roots.SelectMany(root => root.GetAll<Component>())], hook);
+
+    public void DestroyDoomed()
+    {
+        while (doomed.TryDequeue(out var target))
+            target.DestroyNow();
+        if (!hasRemovals)
+            return;
+        hasRemovals = false;
+        updating.RemoveAll(static component => !component.IsAlive);
+        afterUpdating.RemoveAll(static component => !component.IsAlive);
+    }
+
+    public void DestroyAll()
+    {
+        foreach (var root in Enumerable.Reverse(Roots).ToArray())
+            root.DestroyNow();
+    }
+
+    private static void Run(List<Component> components, Action<Component> hook)
+    {
+        for (int i = 0, count = components.Count; i < count; i++)
+        {
+            if (components[i] is { IsRunning: true, HasStarted: true } component)
+                Log.Guard(component, hook);
+        }
+    }
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+}

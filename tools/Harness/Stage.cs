@@ -1,0 +1,115 @@
+namespace Dunmarrow.Harness;
+
+/// <summary>Raised when the game under a <see cref="Stage"/> does not do what was expected of it.</summary>
+public sealed class StageException(string message) : Exception(message);
+
+public sealed record StageOptions
+{
+    /// <summary>Null for a temporary folder. To restart, give two stages the same folder, one after the other.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Width { get; init; } = Screen.DESIGN_WIDTH;
+    public int Height { get; init; } = Screen.DESIGN_HEIGHT;
+    public int Seed { get; init; } = 1;
+    public ManualTime Time { get; init; } = new();
+    public DetachedDevice Device { get; init; } = new();
+    public HttpMessageHandler? Http { get; init; }
+}
+
+/// <summary>
+/// Runs the engine without a window, on a manual clock. A step throws when its frame logged an exception or something
+/// missing, unless <see cref="AllowFaults"/> is set.
+/// </summary>
+public sealed partial class Stage : IDisposable
+{
+    public const float FRAME = 1f / 60;
+
+    private static readonly TimeSpan longestIo = TimeSpan.FromSeconds(30);
+
+    private readonly TempFolder? tempFolder;
+    private LogEntry? fault;
+
+    public Stage(StageOptions? options = null)
+    {
+        options ??= new StageOptions();
+        (Time, Device) = (options.Time, options.Device);
+        DataFolder = options.DataFolder ?? (tempFolder = new TempFolder()).Path;
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            DataFolder = DataFolder,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            Seed = options.Seed,
+            Time = Time,
+            Device = Device,
+            Http = options.Http,
+        });
+        Log.Written += Record;
+    }
+
+    public Runtime Runtime { get; }
+    public ManualTime Time { get; }
+    public DetachedDevice Device { get; }
+    public string DataFolder { get; }
+    public List<LogEntry> Logged { get; } = [];
+    public List<SoundCommand> Sounds { get; } = [];
+    public bool AllowFaults { get; set; }
+
+    /// <summary>Game time stands still while real I/O is in flight. Switch this off to let a stalled reply time out.</summary>
+    public bool WaitsForIo { get; set; } = true;
+
+    public void Step(int frames = 1, float seconds = FRAME)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (WaitsForIo)
+                WaitForIo();
+            Time.Advance(TimeSpan.FromSeconds(seconds));
+            Runtime.Step(seconds);
+            Sounds.AddRange(Runtime.Sounds);
+            if (fault is { } entry)
+            {
+                fault = null;
+                throw new StageException($"{entry.Message}\n{entry.StackTrace}");
+            }
+        }
+    }
+
+    /// <summary>Steps through this many seconds.</summary>
+    public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FRAME - 1e-3));
+
+    /// <summary>Steps until the condition holds, for at most <paramref name="seconds"/> of game time.</summary>
+    public void Until(
+        Func<bool> condition,
+        double seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (double end = Clock.RealTime + seconds; !condition(); Step())
+        {
+            if (Clock.RealTime > end)
+                throw new StageException($"Waited {seconds} s in vain for {what}");
+        }
+    }
+
+    public void WaitForIo()
+    {
+        if (Runtime.HasWorkInFlight && !SpinWait.SpinUntil(() => !Runtime.HasWorkInFlight, longestIo))
+            throw new StageException("Background work did not finish.");
+    }
+
+    /// <summary>Writes the last frame as a PNG file.</summary>
+    public void SavePicture(string file) => File.WriteAllBytes(file, Screen.Capture().EncodePng());
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        tempFolder?.Dispose();
+    }
+
+    private void Record(LogEntry entry)
+    {
+        Logged.Add(entry);
+        if (!AllowFaults && entry.Kind is LogKind.Exception or LogKind.Missing)
+            fault ??= entry;
+    }
+}

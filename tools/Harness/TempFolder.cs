@@ -1,0 +1,11 @@
+namespace Dunmarrow.Harness;
+
+/// <summary>An empty folder that is deleted when disposed.</summary>
+public sealed class TempFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("dunmarrow-").FullName;
+
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
