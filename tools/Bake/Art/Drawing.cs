@@ -23,6 +23,7 @@ internal sealed record Drawing(string Source, string Markup, int Width, int Heig
             new XAttribute("height", height),
             picture.Attribute("viewBox"),
             new SvgLinker(source, picture).Link());
+        UseRealFontWeights(document);
         return new Drawing(source.File, document.ToString(SaveOptions.DisableFormatting), (int)width, (int)height);
     }
 
@@ -42,6 +43,16 @@ internal sealed record Drawing(string Source, string Markup, int Width, int Heig
         using var bitmap = Render(scale);
         return Bitmaps.ToPng(bitmap);
     });
+
+    // The fonts come in regular and bold. The renderer would fake any other weight by swelling the outlines.
+    private static void UseRealFontWeights(XElement document)
+    {
+        foreach (var weight in document.Descendants().Attributes("font-weight"))
+        {
+            if (int.TryParse(weight.Value, out var number))
+                weight.Value = number > (int)SKFontStyleWeight.Medium ? "700" : "400";
+        }
+    }
 
     private SKPicture Record()
     {
