@@ -81,6 +81,12 @@ public abstract class Component
 
     protected internal virtual void OnQuit() { }
 
+    /// <summary>Called by <see cref="SceneEditor"/> whenever it draws the scene.</summary>
+    protected internal virtual void OnDrawMarkers(IMarkerCanvas canvas) { }
+
+    /// <summary>Called by <see cref="SceneEditor"/> while this component's object is selected.</summary>
+    protected internal virtual void OnDrawSelected(IMarkerCanvas canvas) { }
+
     /// <summary>A fresh component for <see cref="SceneObject.Duplicate"/>, or null to be left out of the copy.</summary>
     protected internal virtual Component? Copy() => null;
 

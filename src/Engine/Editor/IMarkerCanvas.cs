@@ -1,0 +1,22 @@
+namespace Dunmarrow.Engine;
+
+/// <summary>Where components draw the outlines that help someone lay out a scene. All measures are in world units.</summary>
+public interface IMarkerCanvas
+{
+    void Line(Vector3 from, Vector3 to, Color color);
+
+    /// <summary>A box along the world's axes.</summary>
+    void Box(Vector3 center, Vector3 size, Color color, bool isSolid);
+
+    void Sphere(Vector3 center, float radius, Color color, bool isSolid);
+}
+
+public static class MarkerCanvasExtensions
+{
+    /// <summary>Joins each corner to the next, and the last to the first.</summary>
+    public static void Outline(this IMarkerCanvas canvas, Color color, params ReadOnlySpan<Vector3> corners)
+    {
+        for (int i = 0; i < corners.Length; i++)
+            canvas.Line(corners[i], corners[(i + 1) % corners.Length], color);
+    }
+}
