@@ -1,0 +1,58 @@
+namespace Dunmarrow.Game;
+
+/// <summary>Shows the open <see cref="TextEntry"/> along the bottom of the screen. A click beside it finishes the entry.</summary>
+public sealed class TextEntryStrip : Component
+{
+    private const float FIELD_WIDTH = 620, FIELD_X = -150, TEXT_MARGIN = 20, BLINK_SECONDS = 1;
+
+    private readonly SceneObject root;
+    private readonly Label text;
+    private readonly Sprite caret;
+    private readonly ClipPlayer clips;
+
+    private TextEntryStrip(SceneObject parent)
+    {
+        root = parent.AddChild("Entry");
+        root.AddCollider(Screen.DESIGN_WIDTH, Screen.DESIGN_HEIGHT);
+        root.Add<Clickable>().Clicked += Submit;
+
+        var strip = root.AddPlate("Strip", "panel", 0, -296, 980, 96).Owner;
+        strip.AddCollider(980, 96);
+        var field = strip.AddPlate("Field", "well", FIELD_X, 0, FIELD_WIDTH, 58).Owner;
+        var style = Theme.Strong.Sized(26).Left().Fit(FIELD_WIDTH - 2 * TEXT_MARGIN);
+        text = field.AddLabel("Typed", "", style, TEXT_MARGIN - FIELD_WIDTH / 2);
+        caret = text.Owner.AddRectangle("Caret", Theme.Brass, 0, 0, 2, 32);
+        AddKey(strip, "btn_entry_Cancel", ButtonKind.Plain, "Cancel", 246, () => TextEntry.Current?.Cancel());
+        AddKey(strip, "btn_entry_Done", ButtonKind.Go, "Done", 394, Submit);
+        clips = root.Add<ClipPlayer>().Add(PanelClips.RiseIn("In", strip));
+        root.IsActive = false;
+    }
+
+    public static void AddTo(SceneObject overlay) => overlay.Add(new TextEntryStrip(overlay));
+
+    protected override void OnUpdate()
+    {
+        bool wasShown = root.IsActive;
+        root.IsActive = TextEntry.Current != null;
+        if (TextEntry.Current is not { } entry)
+            return;
+        if (!wasShown)
+        {
+            Input.BeginModal(root);
+            clips.Play("In");
+        }
+        text.Text = entry.Text;
+        caret.Owner.MoveTo(text.Size.X + 3, 0);
+        caret.IsEnabled = Clock.RealTime % BLINK_SECONDS < BLINK_SECONDS * 0.6;
+    }
+
+    private static void Submit() => TextEntry.Current?.Submit();
+
+    private static void AddKey(SceneObject strip, string name, ButtonKind kind, string key, float x, Action action)
+    {
+        var button = strip.AddButton(name, kind, () => GameManager.TextString("Overlay", key, GameManager.language_Type), x, 0, 132, 56);
+        var item = button.Add<Clickable>();
+        item.Clicked += action;
+        item.PressChanged += isPressed => button.Require<ClipPlayer>().Play(isPressed ? Widgets.PRESS_CLIP : Widgets.RELEASE_CLIP);
+    }
+}
