@@ -1,1 +1,3 @@
-return 0;
+using Dunmarrow.Desktop;
+
+return Application.Run(args);

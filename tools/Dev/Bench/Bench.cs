@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 
 namespace Dunmarrow.Dev;
 
@@ -17,12 +16,7 @@ internal static class Bench
     /// <summary>Prints the figures of every benchmark whose class name contains <paramref name="only"/>.</summary>
     public static int Run(string? only)
     {
-        var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
-            .Where(type => type.Name.Contains(only ?? "", StringComparison.OrdinalIgnoreCase))
-            .OrderBy(type => type.Name)
-            .Select(type => (IBenchmark)Activator.CreateInstance(type)!);
-        foreach (var (name, value, unit) in benchmarks.SelectMany(benchmark => benchmark.Measure()))
+        foreach (var (name, value, unit) in Plugins.Find<IBenchmark>(only).SelectMany(benchmark => benchmark.Measure()))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} {unit}"));
         return 0;
     }

@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+using Dunmarrow.Game;
+
+namespace Dunmarrow.Desktop;
+
+/// <summary>The program: puts the window, the surroundings and the game together, and takes them down in order.</summary>
+public static class Application
+{
+    private const int CHINESE_SAMPLE = '撲';
+
+    /// <summary>Runs until the player quits. <paramref name="afterFrame"/> lets a tool watch.</summary>
+    public static int Run(string[] arguments, Action? afterFrame = null)
+    {
+        try
+        {
+            var options = Options.Parse(arguments);
+            if (options.WantsHelp)
+                Console.WriteLine(Options.HELP);
+            else
+                Play(options, afterFrame);
+            return 0;
+        }
+        catch (StartException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(Options options, Action? afterFrame)
+    {
+        using var claim = DataFolder.Claim(options.DataFolder);
+        using var window = new GameWindow(options.Size);
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            DataFolder = options.DataFolder,
+            ScreenWidth = window.Picture.Width,
+            ScreenHeight = window.Picture.Height,
+            Device = new DesktopDevice(),
+        });
+        using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
+        Log.Written += ReportProblem;
+        if (!Fonts.CanDraw(CHINESE_SAMPLE))
+            Log.Warning("No Chinese font was found, so only English will show. On Debian, install fonts-noto-cjk.");
+        GameScenes.Start();
+        window.Run(runtime, afterFrame);
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Runtime runtime) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            runtime.Post(Runtime.Quit);
+        });
+
+    private static void ReportProblem(LogEntry entry)
+    {
+        if (entry.Kind != LogKind.Info)
+            Console.Error.WriteLine($"{entry.Kind}: {entry.Message}");
+    }
+}

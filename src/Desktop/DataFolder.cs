@@ -1,0 +1,26 @@
+namespace Dunmarrow.Desktop;
+
+internal static class DataFolder
+{
+    private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>Makes the folder, for its owner only, and keeps other copies of the game out until disposed.</summary>
+    public static IDisposable Claim(string folder)
+    {
+        string lockFile = Path.Combine(folder, "lock");
+        try
+        {
+            _ = OperatingSystem.IsWindows() ? Directory.CreateDirectory(folder) : Directory.CreateDirectory(folder, OWNER_ONLY);
+            // Opened for reading, so that on a read-only disk the game still starts and can say that it cannot save.
+            return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(lockFile))
+        {
+            throw new StartException($"Dunmarrow is already running on {folder}.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"Cannot keep the save in {folder}: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Dunmarrow.Desktop;
+
+/// <summary>The largest 16:9 picture that fits a window, in real pixels from the window's bottom left corner.</summary>
+public readonly record struct Letterbox(int X, int Y, int Width, int Height)
+{
+    private const double ASPECT = (double)Screen.DESIGN_WIDTH / Screen.DESIGN_HEIGHT;
+
+    public static Letterbox Fit(int windowWidth, int windowHeight)
+    {
+        int width = Math.Max(1, Math.Min(windowWidth, (int)Math.Round(windowHeight * ASPECT)));
+        int height = Math.Max(1, Math.Min(windowHeight, (int)Math.Round(windowWidth / ASPECT)));
+        return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
+    }
+}

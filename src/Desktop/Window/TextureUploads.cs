@@ -1,0 +1,71 @@
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+
+namespace Dunmarrow.Desktop;
+
+/// <summary>The graphics device's copies of the engine's textures. A copy goes when its texture is freed or collected.</summary>
+internal sealed class TextureUploads
+{
+    private readonly ConditionalWeakTable<Texture, Upload> byTexture = [];
+    private readonly List<Upload> uploads = [];
+
+    public uint IdOf(Texture texture)
+    {
+        if (!byTexture.TryGetValue(texture, out var upload))
+        {
+            byTexture.Add(texture, upload = new Upload(texture));
+            uploads.Add(upload);
+        }
+        if (upload.Version != texture.Version)
+            upload.Refresh(texture);
+        return upload.Copy.Id;
+    }
+
+    public void FreeUnused()
+    {
+        for (int i = uploads.Count - 1; i >= 0; i--)
+        {
+            if (uploads[i].Source.TryGetTarget(out var texture) && !texture.IsFreed)
+                continue;
+            if (texture != null)
+                byTexture.Remove(texture);
+            Raylib.UnloadTexture(uploads[i].Copy);
+            uploads.RemoveAt(i);
+        }
+    }
+
+    private sealed class Upload(Texture source)
+    {
+        public WeakReference<Texture> Source { get; } = new(source);
+        public Texture2D Copy { get; private set; }
+        public int Version { get; private set; } = -1;
+
+        public unsafe void Refresh(Texture texture)
+        {
+            fixed (uint* pixels = texture.Pixels)
+            {
+                if (Copy.Width == texture.Width && Copy.Height == texture.Height)
+                    Raylib.UpdateTexture(Copy, pixels);
+                else
+                    Create(texture, pixels);
+            }
+            Version = texture.Version;
+            texture.DropReadableCopy();
+        }
+
+        private unsafe void Create(Texture texture, uint* pixels)
+        {
+            Raylib.UnloadTexture(Copy);
+            Copy = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+            Raylib.SetTextureFilter(Copy, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(Copy, TextureWrap.Clamp);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+# Shared by ./play, ./test and ./dev, which source it.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# What the game and its bake need, and what playing under a virtual screen needs besides.
+GAME_PACKAGES="libfontconfig1 fonts-noto-cjk fonts-dejavu-core libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1
+  libxi6 libxinerama1 libxrandr2"
+SCREEN_PACKAGES="xvfb xdotool"
+
+# Installs those of the named Debian packages that are missing. Other systems are left alone.
+install_missing() {
+  command -v apt-get >/dev/null && command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    dpkg-query -W -f '${db:Status-Status}\n' "$package" 2>/dev/null | grep -qx installed || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+# Builds a project for release when a source is newer than its last build, and speaks only when that fails.
+build_if_needed() {
+  local project=$1 stamp output
+  stamp="$root/artifacts/built-$(basename "$project")"
+  [ -e "$stamp" ] && [ -z "$(find "$root"/{src,tools,assets,Directory.*} -newer "$stamp" -print -quit)" ] && return 0
+  echo "Building..." >&2
+  mkdir -p "$root/artifacts"
+  touch "$stamp.started"
+  output=$(dotnet build "$root/$project" --configuration Release --verbosity quiet 2>&1) || { echo "$output" >&2; return 1; }
+  mv "$stamp.started" "$stamp"
+}
