@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Text;
+using static Dunmarrow.Game.GameManager;
+
+namespace Dunmarrow.Game;
+
+// The popup's text: its placeholders and its line breaks.
+public sealed partial class PopUpMessage
+{
+    private const float DAILY_BONUS = 1.2f;
+    private const int LAST_COIN_LEVEL = 9;
+
+    /// <summary>Breaks a text into lines of at most so many characters: between words, or anywhere in Chinese.</summary>
+    public static string ResolveTextSize(string input, int lineLength)
+    {
+        bool isChinese = language_Type == ZH_TW;
+        string joint = isChinese ? "" : " ", line = "";
+        var done = new StringBuilder();
+        foreach (string unit in isChinese ? input.EnumerateRunes().Select(rune => rune.ToString()) : input.Split(' '))
+        {
+            string candidate = line + joint + unit;
+            bool fits = candidate.Length <= lineLength;
+            if (!fits)
+                done.Append(line).Append('\n');
+            line = fits ? candidate : unit;
+        }
+        string result = done.Append(line).ToString();
+        return result.StartsWith(' ') ? result[1..] : result;
+    }
+
+    /// <summary>The gems of the pack that the discount offer sells next, times a bonus factor.</summary>
+    public static string ReturnIABText(float value) => WholeNumber(NextPackGems() * value);
+
+    /// <summary>With thousands separators and no decimals.</summary>
+    public static string WholeNumber(double amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+
+    private static int NextPackGems() => gameSave.lastPurchase switch { 1 => 650, 2 => 3125, 3 => 8140, 4 => 20375, _ => 200 };
+
+    private static string WithCoinLevel(string text, int level) =>
+        gameSave.CurrencyLevel < LAST_COIN_LEVEL ? text.Replace("%", $"{level}") : text;
+
+    private string FillPlaceholders(string text, int type) => (currentScene, type) switch
+    {
+        (CurrentScene.Menu, PopupType.FIRST_PURCHASE_OFFER) => text.Replace("[pile]", ReturnIABText(1)),
+        (CurrentScene.Menu, PopupType.DAILY_BONUS_OFFER) =>
+            text.Replace("[pouch]", ReturnIABText(1)).Replace("[total]", ReturnIABText(DAILY_BONUS)),
+        (CurrentScene.Menu, PopupType.NEXT_PACK_OFFER) => text.Replace("[pouch]", ReturnIABText(1)),
+        (CurrentScene.Purchase, PopupType.CONFIRM) =>
+            text.Replace("%", WholeNumber(rewards)).Replace("$", CurrencyType(currency)),
+        (CurrentScene.Purchase, _) => text.Replace("%", CurrencyType(rewards)),
+        (CurrentScene.Quest or CurrentScene.Friend or CurrentScene.SignIn, _) =>
+            text.Replace("%", rewards.ToString(CultureInfo.InvariantCulture)),
+        (CurrentScene.Titles, PopupType.COIN_UPGRADE_DONE) => WithCoinLevel(text, gameSave.CurrencyLevel),
+        (CurrentScene.Titles, PopupType.COIN_UPGRADE) => WithCoinLevel(text, gameSave.CurrencyLevel + 1),
+        (CurrentScene.Level or CurrentScene.Titles, _) => PanelOf(currentScene)?.FillPopup(text, type) ?? text,
+        _ => text.Replace("%", WholeNumber(rewards)),
+    };
+}
