@@ -1,0 +1,78 @@
+namespace Dunmarrow.Actions;
+
+/// <summary>Runs an action a number of times.</summary>
+public sealed class Repeat : IntervalAction
+{
+    private readonly int _times;
+    private readonly bool _innerIsInstant;
+    private FiniteAction _innerAction;
+    private int _completed;
+    private float _nextBoundary;
+
+    public Repeat(FiniteAction action, int times) : base(action.duration * times)
+    {
+        _innerAction = action;
+        _innerIsInstant = action.GetType() == typeof(InstantAction);
+        _times = _innerIsInstant ? times - 1 : times;
+    }
+
+    private float RoundShare => _innerAction.duration / duration;
+
+    public static Repeat Create(FiniteAction action, int times) => new(action, Math.Max(1, times));
+
+    public FiniteAction getInnerAction() => _innerAction;
+
+    public void setInnerAction(FiniteAction action) => _innerAction = action;
+
+    public override bool isDone() => _completed == _times;
+
+    public override void startWithTarget(SceneObject? target)
+    {
+        base.startWithTarget(target);
+        (_completed, _nextBoundary) = (0, 0);
+        BeginRound();
+    }
+
+    public override void stop()
+    {
+        _innerAction.stop();
+        base.stop();
+    }
+
+    public override void update(float time)
+    {
+        if (time < _nextBoundary)
+        {
+            _innerAction.update(time * _times % 1);
+            return;
+        }
+        while (time > _nextBoundary && _completed < _times)
+        {
+            EndRound();
+            _completed++;
+            BeginRound();
+        }
+        if (time >= 1 && _completed < _times)
+            _completed++;
+        if (_innerIsInstant)
+            return;
+        if (isDone())
+            EndRound();
+        else
+            _innerAction.update(time - (_nextBoundary - RoundShare));
+    }
+
+    private void BeginRound()
+    {
+        // The shares seldom add up to exactly 1: a hair above, the repeat would never end; below, it would run once more.
+        bool isLastRound = _completed == _times - 1 && RoundShare > 0;
+        _nextBoundary = isLastRound ? 1 : _nextBoundary + RoundShare;
+        _innerAction.startWithTarget(target);
+    }
+
+    private void EndRound()
+    {
+        _innerAction.update(1);
+        _innerAction.stop();
+    }
+}
