@@ -1,0 +1,78 @@
+namespace Dunmarrow.Kit;
+
+// Zooming about a point, by two fingers or by the mouse wheel.
+public sealed partial class GTouchScroll
+{
+    private const float WHEEL_ZOOM = 0.05f, PINCH_ZOOM = 0.5f, OUT_OF_LIMITS_GRIP = 0.5f;
+
+    private float anchorScaleOrigin = 1, anchorScaleOriginStamp = 1;
+    private Vector2 zoomOffset, zoomOrigin;
+    private Vector3 zoomCenter, zoomCenterStamp;
+
+    public bool usePinchZoom { get; set; }
+
+    /// <summary>A scale beyond the limits eases back; otherwise it never passes them.</summary>
+    public bool zoomSpringAction { get; set; } = true;
+
+    /// <summary>The gain of a zoom gesture, and the spring's speed in scale per second.</summary>
+    public float zoomSpeed { get; set; } = 1;
+
+    public float minZoomScale { get; set; } = 0.5f;
+    public float maxZoomScale { get; set; } = 1.5f;
+    public float anchorScale { get; private set; } = 1;
+
+    /// <summary>The lower limit wins if the two cross.</summary>
+    private float ScaleWithinLimits => Math.Max(minZoomScale, Math.Min(anchorScale, maxZoomScale));
+
+    /// <summary>Applies the scale to the targets, keeping what lies under the zoom's centre in place.</summary>
+    public void updateZoom()
+    {
+        if (Vector3.DistanceSquared(zoomCenter, zoomCenterStamp) >= NEGLIGIBLE_SQUARED_LENGTH)
+            (anchorScaleOrigin, zoomOrigin) = (anchorScaleOriginStamp, zoomOffset);
+        var center = Transform.ToLocalPoint(zoomCenter).AsVector2();
+        zoomOffset = zoomOrigin - (center - TargetOffset) * (anchorScale - anchorScaleOrigin);
+        (zoomCenterStamp, anchorScaleOriginStamp) = (zoomCenter, anchorScale);
+        PlaceTargets(rescale: true);
+    }
+
+    /// <summary>True when the player zoomed in this frame, which then does not scroll.</summary>
+    private bool Zoom()
+    {
+        float? gesture = getPointerCount() >= 2 ? ReadPinch() : ReadWheel();
+        bool isOutOfLimits = anchorScale != ScaleWithinLimits;
+        if (gesture is float amount)
+        {
+            anchorScale += amount * zoomSpeed * (isOutOfLimits ? OUT_OF_LIMITS_GRIP : 1);
+            if (!zoomSpringAction)
+                anchorScale = ScaleWithinLimits;
+        }
+        else if (zoomSpringAction && isOutOfLimits)
+        {
+            float step = zoomSpeed * GTouchManager.manager().timeDelta, gap = ScaleWithinLimits - anchorScale;
+            anchorScale = Math.Abs(gap) <= step ? ScaleWithinLimits : anchorScale + Math.Sign(gap) * step;
+        }
+        else
+        {
+            return false;
+        }
+        clearMoved();
+        updateZoom();
+        return gesture != null;
+    }
+
+    private float ReadPinch()
+    {
+        Vector3 first = getPointerInWorld(0), second = getPointerInWorld(1);
+        Vector3 oldFirst = getOldPointerInWorld(0), oldSecond = getOldPointerInWorld(1);
+        zoomCenter = (first + second) / 2;
+        int direction = Math.Sign(Vector3.Distance(first, second) - Vector3.Distance(oldFirst, oldSecond));
+        return direction * PINCH_ZOOM * (Vector3.Distance(first, oldFirst) + Vector3.Distance(second, oldSecond));
+    }
+
+    private float? ReadWheel()
+    {
+        if (useCamera != null)
+            zoomCenter = InAreaPlane(Input.MousePosition);
+        return Input.Wheel == 0 ? null : -Math.Sign(Input.Wheel) * WHEEL_ZOOM;
+    }
+}
