@@ -1,0 +1,120 @@
+namespace Dunmarrow.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private static readonly Color red = new(1, 0, 0), blue = new(0, 0, 1);
+    private static readonly TextStyle style = new(Font.Sans, 20, Color.White);
+
+    private readonly Stage stage = new();
+    private readonly SceneObject canvas = Layout.NewCanvas("canvas", 0, 0);
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void LaterObjectsLieOnTopUnlessOrderOrElevationSaysOtherwise()
+    {
+        var group = canvas.AddChild("group");
+        group.AddRectangle("red", red, 0, 0, 50, 50);
+        var second = canvas.AddRectangle("blue", blue, 0, 0, 50, 50);
+        Assert.Equal(blue, ColorAt(0, 0));
+        group.Elevation = 1;
+        Assert.Equal(red, ColorAt(0, 0));
+        second.SortingOrder = 2;
+        Assert.Equal(blue, ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void OpacityAndClipAreasReachDescendantsAndCroppingCutsASprite()
+    {
+        var group = canvas.AddChild("group");
+        group.Opacity = 0.4f;
+        group.Add(new ClipArea { Size = new Vector2(100, 100) });
+        group.AddRectangle("wide", red, 0, 0, 400, 400).Crop = new Rect(0, 0, 1, 0.5f);
+        Assert.Equal(0.4f, ColorAt(45, -45).R, 0.01);
+        Assert.Equal(Color.Black, ColorAt(55, -45));
+        Assert.Equal(Color.Black, ColorAt(0, 5));
+    }
+
+    [Fact]
+    public void TheTrianglesOfARoundSpriteLeaveNoSeam()
+    {
+        canvas.AddRectangle("disc", Color.White.WithAlpha(0.5f), 0, 0, 200, 200).IsRound = true;
+        stage.Step();
+        var picture = Screen.Capture();
+        var inside = from x in Enumerable.Range(580, 120) from y in Enumerable.Range(300, 120) select picture.GetPixel(x, y);
+        Assert.Equal(0.5f, Assert.Single(inside.Distinct()).R, 0.01);
+        Assert.Equal(Color.Black, picture.GetPixel(640 + 90, 360 + 90));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATurnedCameraDrawsPicksAndConvertsAtTheSamePoint(bool isOrthographic)
+    {
+        var camera = Camera.All[0];
+        camera.IsOrthographic = isOrthographic;
+        camera.Transform.Position = new Vector3(100, 300, -500);
+        camera.Transform.LookAt(Vector3.Zero);
+        var card = canvas.AddRectangle("card", red, 120, 60, 30, 30).Owner;
+        var collider = card.AddCollider(30, 30);
+
+        var screen = camera.WorldToScreen(card.Transform.Position);
+        Assert.Equal(red, ColorAt((int)screen.X - 640, (int)screen.Y - 360));
+        Assert.Same(collider, camera.Pick(screen.AsVector2()));
+        Assert.Null(camera.Pick(screen.AsVector2() + new Vector2(40, 0)));
+        Assert.InRange(Vector3.Distance(card.Transform.Position, camera.ScreenToWorld(screen)), 0, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("the quick brown fox jumps over the lazy dog", 3)]
+    [InlineData("一二三四五六七八。二三四五六七八", 3)]
+    [InlineData("one\ntwo", 2)]
+    public void TextWrapsWithinItsWidth(string text, int lines)
+    {
+        var label = canvas.AddLabel("label", text, style.Wrap(170) with { LineHeight = 1 });
+        Assert.InRange(label.Size.X, 1, label.Style.MaxWidth);
+        Assert.Equal(lines * 20, label.Size.Y);
+    }
+
+    [Fact]
+    public void LongTextShrinksOrIsCutToFit()
+    {
+        var shrunk = canvas.AddLabel("shrunk", "999,999,999,999", style.Fit(100));
+        var cut = canvas.AddLabel("cut", "A very long name indeed", style.Cut(100));
+        Assert.InRange(shrunk.Size.X, 90, 100);
+        Assert.InRange(cut.Size.X, 80, 100);
+        Assert.Equal(20, cut.FittedFontSize);
+    }
+
+    [Fact]
+    public void GlyphsAreDrawnPixelForPixelAtAnyScreenSize()
+    {
+        Assert.All("A撲ᴇ", character => Assert.True(Fonts.CanDraw(character)));
+        canvas.AddLabel("label", "撲", style, 0.3f, 0.3f);
+        Screen.Resize(1920, 1080);
+        stage.Step(2);
+        var (topLeft, bottomRight) = (stage.Runtime.DrawList.Vertices[0], stage.Runtime.DrawList.Vertices[2]);
+        int pageWidth = stage.Runtime.DrawList.Batches[0].Texture.Width;
+        Assert.Equal((bottomRight.U - topLeft.U) * pageWidth, bottomRight.X - topLeft.X, 0.01);
+        Assert.Equal(MathF.Round(topLeft.X), topLeft.X, 0.01);
+    }
+
+    [Fact]
+    public void APictureSurvivesEncodingAndResizingAndBadBytesAreRefused()
+    {
+        var dot = new Texture(1, 1);
+        dot.SetPixel(0, 0, red);
+        dot.Resize(129, 129);
+        byte[] png = dot.EncodePng();
+        Assert.Equal(red, Texture.Decode(png)?.GetPixel(128, 128));
+        Assert.Null(Texture.Decode(png[..(png.Length / 2)]));
+        Assert.Null(Texture.Decode("<html>"u8.ToArray()));
+        Assert.Null(Texture.Decode(new Texture(20_000, 1).EncodePng()));
+    }
+
+    private Color ColorAt(int x, int y)
+    {
+        stage.Step();
+        return Screen.Capture().GetPixel(640 + x, 359 - y);
+    }
+}

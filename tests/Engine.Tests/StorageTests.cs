@@ -1,0 +1,101 @@
+namespace Dunmarrow.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void PreferencesOfEveryTypeOutliveARestart()
+    {
+        using (Start())
+        {
+            Preferences.SetString("name", "玩家\n\"1\"");
+            Preferences.SetInt("count", -3);
+            Preferences.SetFloat("volume", 0.3f);
+            Preferences.SetFloat("whole", 1);
+            Preferences.SetBool("seen", true);
+        }
+        using var second = Start();
+        Assert.Equal("玩家\n\"1\"", Preferences.GetString("name"));
+        Assert.Equal((-3, 0.3f, 1f), (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetFloat("whole")));
+        Assert.True(Preferences.GetBool("seen"));
+        Assert.Equal(7, Preferences.GetInt("name", 7));
+    }
+
+    [Theory]
+    [InlineData("22}", "23}")]
+    [InlineData("22}", "")]
+    public void ADamagedFileIsSetAsideAndTheLastGoodCopyIsUsed(string good, string bad)
+    {
+        foreach (int coins in new[] { 11, 22 })
+        {
+            using var earlier = Start();
+            Preferences.SetInt("coins", coins);
+        }
+        string damaged = File.ReadAllText(folder.File("preferences")).Replace(good, bad);
+        File.WriteAllText(folder.File("preferences"), damaged);
+
+        using var stage = Start();
+        Assert.Equal(11, Preferences.GetInt("coins"));
+        Preferences.SetInt("coins", 33);
+        Assert.True(Preferences.Flush());
+        Assert.Equal(damaged, File.ReadAllText(folder.File("preferences.damaged-1")));
+    }
+
+    [Fact]
+    public void AFailedWriteIsReportedAndTriedAgain()
+    {
+        var obstacle = Directory.CreateDirectory(folder.File("preferences.new"));
+        using var stage = Start();
+        Preferences.SetInt("coins", 1);
+        Assert.False(Preferences.Flush());
+        Assert.NotNull(Preferences.WriteProblem);
+
+        obstacle.Delete();
+        Assert.True(Preferences.Flush());
+        Assert.Null(Preferences.WriteProblem);
+        Assert.Contains("coins", File.ReadAllText(folder.File("preferences")));
+    }
+
+    [Theory]
+    [InlineData("2147483647", 2147483647)]
+    [InlineData("2147483648", 2147483648L)]
+    [InlineData("9223372036854775808", 9223372036854775808d)]
+    [InlineData("1.5", 1.5)]
+    [InlineData("1E+300", 1e300)]
+    [InlineData("{\"a\":", null)]
+    public void AWholeNumberTakesTheSmallestTypeThatFits(string json, object? expected) => Assert.Equal(expected, Json.Parse(json));
+
+    [Fact]
+    public void JsonIsWrittenAsItWasRead()
+    {
+        const string Text = """{"a":[1,2.5,1E+300,null,true],"b":{"c":"中\"文"}}""";
+        Assert.Equal(Text, Json.Write(Json.Parse(Text)));
+        Assert.Equal("[null]", Json.Write(new[] { double.NaN }));
+    }
+
+    [Theory]
+    [InlineData("https://example.invalid/ok", "a=1+%26+2")]
+    [InlineData("https://example.invalid/absent", null)]
+    [InlineData("file:///ok", null)]
+    [InlineData("nonsense", null)]
+    public void ARequestEndsInAReplyOrAnError(string address, string? reply)
+    {
+        using var stage = new Stage(new StageOptions { Http = new Echo() });
+        var request = WebRequest.Post(address, [new("a", "1 & 2")]);
+        stage.Until(() => request.IsDone);
+        Assert.Equal(reply, request.Error == null ? request.Text : null);
+    }
+
+    private Stage Start() => new(new StageOptions { DataFolder = folder.Path });
+
+    private sealed class Echo : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) =>
+            Task.FromResult(request.RequestUri?.AbsolutePath == "/ok"
+                ? new HttpResponseMessage { Content = request.Content }
+                : new HttpResponseMessage(System.Net.HttpStatusCode.NotFound));
+    }
+}
