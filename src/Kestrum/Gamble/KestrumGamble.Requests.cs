@@ -1,0 +1,100 @@
+namespace Dunmarrow.Service;
+
+// Sending a request on its carrier, and handing the answer to the rule of its action.
+public sealed partial class KestrumGamble
+{
+    /// <summary>Uploads the save record and the public profile. A number of -1 and an empty frame are left out.</summary>
+    public static void UploadGambleData(
+        IBehavior? behavior, SceneObject? listener, string? callback, int[]? ignorePopupErrors,
+        int level, double coin, int diamond, int title, int plays, int wins, string? headFrame, int coin_Level)
+    {
+        Table fields = new() { [Kestrum.KEY_DATA] = Kestrum.GetUploadData() };
+        fields.PutNumber("title_level", level);
+        fields.PutNumber("coin", coin);
+        fields.PutNumber("gem", diamond);
+        fields.PutNumber("title", title);
+        fields.PutNumber("play_count", plays);
+        fields.PutNumber("win_count", wins);
+        fields.PutNumber("coin_level", coin_Level);
+        if (!string.IsNullOrEmpty(headFrame))
+            fields["avatar_frame"] = headFrame;
+        httpRequest(Kestrum.newRequest(ACTION_DATA_UPLOAD, fields), behavior, listener, callback, ignorePopupErrors);
+    }
+
+    private static void httpRequest(
+        Table table, IBehavior? behavior, SceneObject? listener, string? callback, int[]? ignorePopupErrors)
+    {
+        var pack = DataPack.NewPack(behavior, listener, callback, ignorePopupErrors);
+        pack.dataTable = table;
+        Instance.httpRequest(pack);
+    }
+
+    /// <summary>Every delegate of this class gets its request's carrier back as the extra data.</summary>
+    private static DataPack carrier(object? extraData) =>
+        extraData as DataPack ?? throw new ArgumentException("The request has no carrier.", nameof(extraData));
+
+    private void httpRequest(DataPack pack)
+    {
+        if (!pack.listener.Exists())
+        {
+            Kestrum.HttpRequestToServerReturnPayload(pack.dataTable, null, null, null);
+            pack.Owner.DestroyNow();
+        }
+        else if (Kestrum.HasNetwork())
+            Kestrum.HttpRequestToServerReturnPayload(pack.dataTable, onHttpRequestSuccess, onHttpRequestFailed, pack);
+        else if (pack.Action == ACTION_CHECK_VERSION)
+            initServerData(pack);
+        else
+            pack.callbackFalse();
+    }
+
+    private void onHttpRequestSuccess(Table payload, object? extraData)
+    {
+        var pack = carrier(extraData);
+        try
+        {
+            applyRule(payload, pack);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException or InvalidCastException)
+        {
+            Kestrum.DebugLog($"The answer to {pack.Action} is malformed: {error.Message}");
+            onHttpRequestFailedWithError(Kestrum.ERROR_CODE_ACCESS_FAILED, "", pack);
+        }
+    }
+
+    /// <summary>A rule reads all that it needs before it changes anything, since reading may throw.</summary>
+    private void applyRule(Table payload, DataPack pack)
+    {
+        switch (pack.Action)
+        {
+            case ACTION_CHECK_VERSION:
+                onVersionChecked(payload, pack);
+                return;
+            case ACTION_TREASURE_OPEN:
+                onTreasureOpened(payload, pack);
+                return;
+            case ACTION_SIGNIN_INFO:
+                readSignInInfo(payload);
+                break;
+            case ACTION_SIGNIN_SIGN:
+                readSignIn(payload);
+                break;
+            case ACTION_TREASURE_INFO:
+                readTreasureInfo(payload);
+                break;
+            case ACTION_RANKING:
+                readRankings(payload);
+                break;
+            case ACTION_INVITE_INFO:
+                readInviteInfo(payload);
+                break;
+            case ACTION_INVITE_RECEIVE:
+                readInviteReward(payload);
+                break;
+            case ACTION_RANDOM_USER:
+                readRandomUsers(payload);
+                break;
+        }
+        pack.callbackTrue();
+    }
+}
