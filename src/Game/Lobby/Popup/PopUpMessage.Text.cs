@@ -7,7 +7,6 @@ namespace Dunmarrow.Game;
 // The popup's text: its placeholders and its line breaks.
 public sealed partial class PopUpMessage
 {
-    private const float DAILY_BONUS = 1.2f;
     private const int LAST_COIN_LEVEL = 9;
 
     /// <summary>Breaks a text into lines of at most so many characters: between words, or anywhere in Chinese.</summary>
@@ -29,12 +28,10 @@ public sealed partial class PopUpMessage
     }
 
     /// <summary>The gems of the pack that the discount offer sells next, times a bonus factor.</summary>
-    public static string ReturnIABText(float value) => WholeNumber(NextPackGems() * value);
+    public static string ReturnIABText(float value) => WholeNumber(GemPack.OnOffer.Gems * value);
 
     /// <summary>With thousands separators and no decimals.</summary>
     public static string WholeNumber(double amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
-
-    private static int NextPackGems() => gameSave.lastPurchase switch { 1 => 650, 2 => 3125, 3 => 8140, 4 => 20375, _ => 200 };
 
     private static string WithCoinLevel(string text, int level) =>
         gameSave.CurrencyLevel < LAST_COIN_LEVEL ? text.Replace("%", $"{level}") : text;
@@ -43,7 +40,7 @@ public sealed partial class PopUpMessage
     {
         (CurrentScene.Menu, PopupType.FIRST_PURCHASE_OFFER) => text.Replace("[pile]", ReturnIABText(1)),
         (CurrentScene.Menu, PopupType.DAILY_BONUS_OFFER) =>
-            text.Replace("[pouch]", ReturnIABText(1)).Replace("[total]", ReturnIABText(DAILY_BONUS)),
+            text.Replace("[pouch]", ReturnIABText(1)).Replace("[total]", ReturnIABText(DAILY_BONUS_FACTOR)),
         (CurrentScene.Menu, PopupType.NEXT_PACK_OFFER) => text.Replace("[pouch]", ReturnIABText(1)),
         (CurrentScene.Purchase, PopupType.CONFIRM) =>
             text.Replace("%", WholeNumber(rewards)).Replace("$", CurrencyType(currency)),

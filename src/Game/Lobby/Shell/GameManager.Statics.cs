@@ -24,6 +24,9 @@ public sealed partial class GameManager : Component
     /// <summary>The object that receives the service client's answers by method name.</summary>
     public static SceneObject? gameManager_Obj { get; set; }
 
+    /// <summary>The service's error codes that a query of the lobby passes over without a popup.</summary>
+    public static int[] SilentErrors => [-200, -500, -501];
+
     // The device and the settings.
     public static bool firstBootUp { get; set; }
     public static string language_Type { get; set; }

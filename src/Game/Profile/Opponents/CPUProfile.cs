@@ -5,8 +5,14 @@ public sealed class CPUProfile
 {
     public const string PICTURE = "Profile";
     public const string LEVEL = "Level";
+    public const string LEVEL_PLATE = "LevelPlate";
 
-    /// <summary>The head, hidden: a <see cref="PICTURE"/> child with its frame parts, and a <see cref="LEVEL"/> label.</summary>
+    private const float LEVEL_Y = -70;
+
+    /// <summary>
+    /// The head, hidden until it is seated. At scale 1 its <see cref="PICTURE"/> is <see cref="Portrait.SIZE"/> units wide,
+    /// with the <see cref="LEVEL"/> label on the frame's lower edge.
+    /// </summary>
     public SceneObject? profile { get; set; }
 
     public string name { get; set; } = "";
@@ -25,5 +31,33 @@ public sealed class CPUProfile
             profileSprite?.Free();
         if (profile.Exists())
             profile.Destroy();
+    }
+
+    /// <summary>Builds the head with the default picture, and answers the sprite that shows it.</summary>
+    internal Sprite BuildHead(int shownLevel, string frameId)
+    {
+        level = shownLevel;
+        profile = new SceneObject("CPU_Profile", StaticRoutineHost.WaitingRoom) { PixelsPerUnit = 1, IsActive = false };
+        var picture = profile.AddAvatar(PICTURE, 0, 0, Portrait.SIZE);
+        profile.AddPlate(LEVEL_PLATE, "pill", 0, LEVEL_Y, 64, 38);
+        profile.AddLabel(LEVEL, $"{level}", Theme.Amount.Sized(28).Fit(52), 0, LEVEL_Y + 1);
+
+        picture.Picture = new Picture(Portrait.DefaultTexture);
+        FrameArt.Draw(picture, frameId);
+        TakeLookOf(picture);
+        return picture;
+    }
+
+    internal void TakeLookOf(Sprite picture)
+    {
+        profileSprite = picture.Picture?.Texture;
+        foreach (var (index, partName) in new[] { Avatar.BACK, Avatar.FRONT }.Index())
+        {
+            if (picture.Owner.FindChild(partName)?.Get<Sprite>() is not { } part)
+                continue;
+            frameTextures[index] = part.Picture?.Texture;
+            frameColors[index] = part.Color;
+            frameMaterials[index] = part.Material;
+        }
     }
 }

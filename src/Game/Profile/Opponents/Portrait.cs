@@ -1,0 +1,38 @@
+using System.Collections;
+
+namespace Dunmarrow.Game;
+
+/// <summary>Players' pictures: the default one, and those that are downloaded.</summary>
+public static class Portrait
+{
+    public const int SIZE = 129;
+
+    /// <summary>The address that the platform gives for a player who has chosen no picture.</summary>
+    public const string DEFAULT_ADDRESS = "https://platform.invalid/avatars/default.png";
+
+    /// <summary>A picture with a side of this length is the platform's way of saying that there is none.</summary>
+    private const int ERROR_SIZE = 8;
+
+    private const double PATIENCE_SECONDS = 10;
+
+    public static Texture DefaultTexture =>
+        GameManager.originalTexture ??= Texture.Load("Portraits/Default") ?? new Texture(SIZE, SIZE);
+
+    /// <summary>A routine that always ends by handing over a picture, on a later frame: the default one if all else fails.</summary>
+    public static IEnumerator Download(string? address, Action<Texture> done)
+    {
+        if (address is null or "" or DEFAULT_ADDRESS)
+        {
+            yield return null;
+            done(DefaultTexture);
+            yield break;
+        }
+
+        using var request = WebRequest.Get(address);
+        var patience = Wait.RealSeconds(PATIENCE_SECONDS);
+        yield return Wait.Until(() => request.IsDone || patience.IsDone);
+        var picture = request.DecodePicture() is { Width: not ERROR_SIZE, Height: not ERROR_SIZE } usable ? usable : null;
+        picture?.Resize(SIZE, SIZE);
+        done(picture ?? DefaultTexture);
+    }
+}
