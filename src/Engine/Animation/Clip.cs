@@ -74,6 +74,9 @@ public sealed class Clip(string name, bool isLooping = false)
         value => target.IsActive = value > 0.5f,
         [.. switches.Select(change => new Key(change.Time, change.IsActive ? 1 : 0, Ease.Step))]);
 
+    /// <summary>Where in the clip a time falls when it loops.</summary>
+    internal float Wrap(float time) => Length > 0 ? (time % Length + Length) % Length : time;
+
     internal void Begin()
     {
         foreach (var track in tracks)

@@ -5,6 +5,7 @@ public sealed class ClipPlayer : Component
 {
     private readonly Dictionary<string, Clip> clips = [];
     private float fadeSeconds, elapsed;
+    private bool isLooping;
 
     /// <summary>The clip in progress, if any.</summary>
     public Clip? Current { get; private set; }
@@ -34,6 +35,9 @@ public sealed class ClipPlayer : Component
     /// <summary>Starts a clip from its beginning and shows its first frame at once.</summary>
     public void Play(string name) => Start(name, 0);
 
+    /// <summary>Like <see cref="Play"/>, but a looping clip too ends after one pass.</summary>
+    public void PlayOnce(string name) => Start(name, 0, mayLoop: false);
+
     /// <summary>Blends into a clip from the present pose; the clip that is already playing just goes on.</summary>
     public void CrossFade(string name, float seconds = 0.3f)
     {
@@ -58,9 +62,9 @@ public sealed class ClipPlayer : Component
             return;
         Time += Clock.Delta * Speed;
         elapsed += Clock.Delta;
-        if (clip is { IsLooping: true, Length: > 0 })
-            Time = (Time % clip.Length + clip.Length) % clip.Length;
-        if (!clip.IsLooping && (Speed < 0 ? Time <= 0 : Time >= clip.Length))
+        if (isLooping)
+            Time = clip.Wrap(Time);
+        if (!isLooping && (Speed < 0 ? Time <= 0 : Time >= clip.Length))
             Finish();
         else
             clip.Sample(Time, elapsed >= fadeSeconds ? 1 : elapsed / fadeSeconds);
@@ -68,11 +72,11 @@ public sealed class ClipPlayer : Component
 
     protected internal override void OnDisable()
     {
-        if (Current is { IsLooping: false } && Owner.IsAlive)
+        if (!isLooping && Owner.IsAlive)
             Finish();
     }
 
-    private void Start(string name, float fade)
+    private void Start(string name, float fade, bool mayLoop = true)
     {
         if (Find(name) is not { } clip)
         {
@@ -80,6 +84,7 @@ public sealed class ClipPlayer : Component
             return;
         }
         (Current, Time, elapsed, fadeSeconds) = (clip, Speed < 0 ? clip.Length : 0, 0, fade);
+        isLooping = mayLoop && clip.IsLooping;
         clip.Begin();
         clip.Sample(Time, fade > 0 ? 0 : 1);
     }

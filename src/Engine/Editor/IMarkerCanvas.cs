@@ -19,4 +19,12 @@ public static class MarkerCanvasExtensions
         for (int i = 0; i < corners.Length; i++)
             canvas.Line(corners[i], corners[(i + 1) % corners.Length], color);
     }
+
+    /// <summary>Outlines a rectangle measured from a world point, along the right and up directions of a transform.</summary>
+    public static void Outline(this IMarkerCanvas canvas, Color color, Rect area, Vector3 origin, Transform axes)
+    {
+        canvas.Outline(color, At(area.X, area.MaxY), At(area.MaxX, area.MaxY), At(area.MaxX, area.Y), At(area.X, area.Y));
+
+        Vector3 At(float x, float y) => origin + axes.Right * x + axes.Up * y;
+    }
 }

@@ -2,13 +2,18 @@ namespace Dunmarrow.Engine;
 
 public readonly record struct RayHit(Collider Collider, Vector3 Point, float Distance);
 
-/// <summary>A shape that rays can hit, in its object's local units.</summary>
+/// <summary>A shape that rays can hit and triggers can sense, in its object's local units.</summary>
 public abstract class Collider : Component
 {
     /// <summary>Hits closer together than this count as equally near.</summary>
     private const float SAME_DISTANCE = 1e-3f;
 
     public Vector3 Center { get; set; }
+
+    /// <summary>A trigger blocks no move, and tells its object's <see cref="IOverlapListener"/>s what is inside it.</summary>
+    public bool IsTrigger { get; init; }
+
+    internal abstract Volume Volume { get; }
 
     /// <summary>
     /// The running collider that a ray meets. The highest elevation wins, then the nearest, then the last in the tree:
@@ -49,6 +54,21 @@ public abstract class Collider : Component
         return new RayHit(this, ray.At(distance), distance);
     }
 
+    internal static IEnumerable<Collider> Running() =>
+        Runtime.Current.World.Roots.SelectMany(root => root.GetAll<Collider>()).Where(collider => collider.IsRunning);
+
+    protected internal override void OnEnable()
+    {
+        if (IsTrigger)
+            Runtime.Current.World.Simulation.AddTrigger(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (IsTrigger)
+            Runtime.Current.World.Simulation.RemoveTrigger(this);
+    }
+
     /// <summary>How many lengths of its direction a ray, given from the shape's centre, runs before it enters.</summary>
     protected abstract float? Enter(Ray local);
 
@@ -67,7 +87,10 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 Size { get; set; } = Vector3.One;
 
-    protected internal override Component Copy() => new BoxCollider { Center = Center, Size = Size };
+    internal override Volume Volume =>
+        new(Transform.ToWorldPoint(Center), Transform.Rotation, Vector3.Abs(Size * Transform.Scale) / 2, Radius: 0);
+
+    protected internal override Component Copy() => new BoxCollider { Center = Center, Size = Size, IsTrigger = IsTrigger };
 
     protected override float? Enter(Ray local)
     {

@@ -3,6 +3,9 @@ namespace Dunmarrow.Engine;
 /// <summary>Frame time and the calendar. Both come from outside the engine, so a test can set them.</summary>
 public static class Clock
 {
+    /// <summary>Seconds of game time between two steps of bodies and triggers, whatever the frame rate.</summary>
+    public const float FIXED_STEP = 0.02f;
+
     /// <summary>A stalled frame counts as no more than this in game time, so animations do not leap.</summary>
     private const float LONGEST_STEP = 0.1f;
 

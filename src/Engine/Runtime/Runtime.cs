@@ -90,6 +90,7 @@ public sealed class Runtime : IDisposable
             Log.Guard(action);
         Scenes.LoadRequested();
         World.StartNewComponents();
+        World.RunFixedSteps();
         Clickable.Dispatch();
         World.Update();
         Scheduler.Advance();

@@ -66,6 +66,9 @@ public abstract class Component
     /// <summary>Called once, before the first update, when the whole scene has been built.</summary>
     protected internal virtual void OnStart() { }
 
+    /// <summary>Called once for each <see cref="Clock.FIXED_STEP"/> of game time, before bodies move and before updates.</summary>
+    protected internal virtual void OnFixedStep() { }
+
     protected internal virtual void OnUpdate() { }
 
     /// <summary>Called each frame after every update, delayed call and routine.</summary>

@@ -32,6 +32,14 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 
 public static class Vectors
 {
+    /// <summary>A length of no more than this counts as none.</summary>
+    public const float NEGLIGIBLE = 1e-5f;
+
+    public static bool IsNegligible(Vector3 vector) => vector.LengthSquared() < NEGLIGIBLE * NEGLIGIBLE;
+
+    /// <summary>The vector at length 1, or zero when it is too short to point anywhere.</summary>
+    public static Vector3 Direction(Vector3 vector) => vector.Length() > NEGLIGIBLE ? Vector3.Normalize(vector) : Vector3.Zero;
+
     /// <summary>A straight step that never overshoots.</summary>
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxDistance)
     {

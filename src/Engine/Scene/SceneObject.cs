@@ -112,6 +112,8 @@ public sealed class SceneObject
         return null;
     }
 
+    public T GetOrAdd<T>() where T : Component, new() => Get<T>() ?? Add<T>();
+
     public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
 
     /// <summary>The components of this object and its descendants, inactive ones included.</summary>

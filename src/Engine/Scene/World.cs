@@ -5,23 +5,28 @@ namespace Dunmarrow.Engine;
 /// <summary>Every live object and component, and the passes over them. Components run in the order they were added.</summary>
 internal sealed class World
 {
-    private static readonly Dictionary<Type, (bool Updates, bool AfterUpdates)> hooks = [];
+    private static readonly Dictionary<Type, Hooks> hooks = [];
 
+    private readonly List<Component> stepping = [];
     private readonly List<Component> updating = [];
     private readonly List<Component> afterUpdating = [];
     private readonly Queue<Component> starting = new();
     private readonly Queue<SceneObject> doomed = new();
     private bool hasRemovals;
+    private float unsteppedTime;
 
     public List<SceneObject> Roots { get; } = [];
     public List<Camera> Cameras { get; } = [];
+    public Simulation Simulation { get; } = new();
     public int ObjectCount { get; set; }
 
     public void Enlist(Component component)
     {
         var type = component.GetType();
         if (!hooks.TryGetValue(type, out var has))
-            hooks[type] = has = (Overrides(type, nameof(Component.OnUpdate)), Overrides(type, nameof(Component.OnAfterUpdate)));
+            hooks[type] = has = HooksOf(type);
+        if (has.Steps)
+            stepping.Add(component);
         if (has.Updates)
             updating.Add(component);
         if (has.AfterUpdates)
@@ -45,6 +50,15 @@ internal sealed class World
         }
     }
 
+    public void RunFixedSteps()
+    {
+        for (unsteppedTime += Clock.Delta; unsteppedTime >= Clock.FIXED_STEP; unsteppedTime -= Clock.FIXED_STEP)
+        {
+            Run(stepping, static component => component.OnFixedStep());
+            Simulation.Step();
+        }
+    }
+
     public void Update() => Run(updating, static component => component.OnUpdate());
 
     public void AfterUpdate() => Run(afterUpdating, static component => component.OnAfterUpdate());
@@ -58,6 +72,7 @@ internal sealed class World
         if (!hasRemovals)
             return;
         hasRemovals = false;
+        stepping.RemoveAll(static component => !component.IsAlive);
         updating.RemoveAll(static component => !component.IsAlive);
         afterUpdating.RemoveAll(static component => !component.IsAlive);
     }
@@ -77,6 +92,13 @@ internal sealed class World
         }
     }
 
+    private static Hooks HooksOf(Type type) => new(
+        Overrides(type, nameof(Component.OnFixedStep)),
+        Overrides(type, nameof(Component.OnUpdate)),
+        Overrides(type, nameof(Component.OnAfterUpdate)));
+
     private static bool Overrides(Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    private readonly record struct Hooks(bool Steps, bool Updates, bool AfterUpdates);
 }
