@@ -50,8 +50,6 @@ public sealed class GCameraClipping : Component
             canvas.Outline(editorDebugColor, clippingRange, AnchorPoint(clippingTarget.Transform), clippingTarget.Transform);
     }
 
-    private static Rect Shifted(Rect area, Vector2 by) => area with { X = area.X + by.X, Y = area.Y + by.Y };
-
     private static Vector3 Along(Transform axes, Vector2 offset) => axes.Right * offset.X + axes.Up * offset.Y;
 
     private Vector3 AnchorPoint(Transform target) => Transform.Position + Along(target, clippingOrigin);
@@ -87,7 +85,8 @@ public sealed class GCameraClipping : Component
         }
         parent.updateMixRange();
         var anchor = parent.Transform.ToLocalPoint(Transform.Position).AsVector2() + clippingOrigin;
-        clippingRange = clippingRange.Intersect(Shifted(parent.clippingRange, parent.clippingOrigin - anchor));
+        var corner = parent.clippingOrigin + parent.clippingRange.Min - anchor;
+        clippingRange = clippingRange.Intersect(parent.clippingRange with { X = corner.X, Y = corner.Y });
     }
 
     private void updateClipping()
@@ -111,9 +110,11 @@ public sealed class GCameraClipping : Component
             return;
         }
         var screenPerUnit = target.Viewport.Size / viewSize;
-        var window = Shifted(clippingRange, target.Transform.ToLocalPoint(AnchorPoint(target.Transform)).AsVector2());
-        var onScreen = Shifted(Rect.Between(window.Min * screenPerUnit, window.Max * screenPerUnit), target.Viewport.Center);
-        var shown = onScreen.Intersect(target.Viewport.Intersect(Rect.Unit));
+        var anchor = AnchorPoint(target.Transform) - target.Transform.Position;
+        var anchorInView = Vector3.Transform(anchor, Quaternion.Inverse(target.Transform.Rotation)).AsVector2();
+        var corner = target.Viewport.Center + (anchorInView + clippingRange.Min) * screenPerUnit;
+        var size = clippingRange.Size * screenPerUnit;
+        var shown = new Rect(corner.X, corner.Y, size.X, size.Y).Intersect(target.Viewport).Intersect(Rect.Unit);
 
         var middle = (shown.Center - target.Viewport.Center) / screenPerUnit;
         camera.Transform.Rotation = target.Transform.Rotation;

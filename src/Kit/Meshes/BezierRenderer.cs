@@ -46,8 +46,7 @@ public sealed class BezierRenderer : MeshComponent
         }
     }
 
-    private static Vector3 bezier(Vector3 from, Vector3 to, Vector3 curve, float t) =>
-        from * (1 - t) * (1 - t) + curve * 2 * t * (1 - t) + to * t * t;
+    private static Vector3 bezier(Vector3 from, Vector3 to, Vector3 curve, float t) => GUtil.Bezier(from, to, curve, t);
 
     private static Vector3 HeadingOf(Quaternion rotation) => Vector3.Transform(Vector3.UnitX, rotation);
 
