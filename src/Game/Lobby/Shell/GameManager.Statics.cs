@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Dunmarrow.Service;
 
 namespace Dunmarrow.Game;
 
@@ -25,7 +26,8 @@ public sealed partial class GameManager : Component
     public static SceneObject? gameManager_Obj { get; set; }
 
     /// <summary>The service's error codes that a query of the lobby passes over without a popup.</summary>
-    public static int[] SilentErrors => [-200, -500, -501];
+    public static int[] SilentErrors =>
+        [Kestrum.ERROR_CODE_TIME_OUT, Kestrum.ERROR_CODE_ACCESS_FAILED, Kestrum.ERROR_CODE_MAINTAINING];
 
     // The device and the settings.
     public static bool firstBootUp { get; set; }

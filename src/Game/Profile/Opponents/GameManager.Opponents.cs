@@ -15,7 +15,7 @@ public sealed partial class GameManager
 
     private static List<string>[] LocalNameLists => [cpuNameString_1, cpuNameString_2, cpuNameString_3, cpuNameString_4];
 
-    /// <summary>Asks for opponents, which arrive through <see cref="IGambleBehavior.CPUInfo"/>, perhaps within this call.</summary>
+    /// <summary>Asks for opponents. They arrive through <see cref="IGambleBehavior.CPUInfo"/>, perhaps at once.</summary>
     public static void GetCPUInfo(IGambleBehavior? behavior, int counts)
     {
         gambleBehavior = behavior ?? gambleBehavior;

@@ -18,7 +18,7 @@ public static class Portrait
     public static Texture DefaultTexture =>
         GameManager.originalTexture ??= Texture.Load("Portraits/Default") ?? new Texture(SIZE, SIZE);
 
-    /// <summary>A routine that always ends by handing over a picture, on a later frame: the default one if all else fails.</summary>
+    /// <summary>A routine that hands over a picture on a later frame: the default one when the download fails.</summary>
     public static IEnumerator Download(string? address, Action<Texture> done)
     {
         if (address is null or "" or DEFAULT_ADDRESS)
