@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Dunmarrow.Actions;
 
 /// <summary>Runs two actions side by side, for as long as the longer one lasts.</summary>
@@ -12,9 +14,13 @@ public sealed class ParallelGroup : IntervalAction
     }
 
     /// <summary>Groups the actions up to the first null; null when there is none before it.</summary>
-    public static ParallelGroup? Create(params FiniteAction?[] actions) => actions is [{ } head, ..]
-        ? Pairing.Nest(head, actions.AsSpan(1), static (one, two) => new ParallelGroup(one, two))
-        : null;
+    public static ParallelGroup? Create(FiniteAction?[] actions) =>
+        actions is [var head, .. var rest] ? Create(head, rest) : null;
+
+    /// <summary>The same, for a caller that has a first action and so always gets a group.</summary>
+    [return: NotNullIfNotNull(nameof(head))]
+    public static ParallelGroup? Create(FiniteAction? head, params FiniteAction?[] rest) =>
+        head == null ? null : Pairing.Nest(head, rest, static (one, two) => new ParallelGroup(one, two));
 
     public override void startWithTarget(SceneObject? target)
     {

@@ -1,6 +1,6 @@
 namespace Dunmarrow.Actions;
 
-/// <summary>Restarts an action until it is stopped. It works only when run directly: inside a composite it stands still.</summary>
+/// <summary>Restarts an action until it is stopped. It must be run directly: inside a composite it stands still.</summary>
 public sealed class RepeatForever(IntervalAction action) : IntervalAction
 {
     private IntervalAction _innerAction = action;
