@@ -32,7 +32,7 @@ public partial class GTouch
     protected Pointer? PointerWithID(int id) => Pointer.Find(pointerList, id);
 
     /// <summary>The world point under a screen point, in the plane through the object that faces the camera.</summary>
-    protected Vector3 InAreaPlane(Vector2 screen) =>
+    protected internal Vector3 InAreaPlane(Vector2 screen) =>
         useCamera?.ScreenToWorld(new Vector3(screen, useCamera.WorldToScreen(Transform.Position).Z)) ?? Vector3.Zero;
 
     private Pointer? PointerAt(int index) => index >= 0 && index < pointerList.Count ? pointerList[index] : null;

@@ -11,6 +11,8 @@ public partial class GTouch : Component
 
     private const float NOT_PRESSED = -1;
 
+    internal static readonly Color OutlineColor = new(1, 0, 0);
+
     private readonly List<Pointer> pointerList = [];
     private int touchStateTemp;
     private float pressTimeCount = NOT_PRESSED;
@@ -58,6 +60,15 @@ public partial class GTouch : Component
     {
         updateRange();
         GTouchManager.manager().registerTouch(this);
+    }
+
+    protected override void OnDrawSelected(IMarkerCanvas canvas)
+    {
+        if (useCollider)
+            return;
+        if (!SceneEditor.IsPlaying)
+            updateRange();
+        canvas.Outline(OutlineColor, leftTop, rightTop, rightBottom, leftBottom);
     }
 
     /// <summary>True when the pointer concerned this area.</summary>

@@ -40,6 +40,14 @@ public sealed class GTouchManager : Component
         return colorTexture;
     }
 
+    /// <summary>For debugging: frames an area on screen in red, until the returned object is destroyed.</summary>
+    public SceneObject drawOutline(GTouch touch)
+    {
+        var outline = new SceneObject("TouchOutline", touch.Owner) { Elevation = short.MaxValue };
+        outline.Add(new TouchOutline(touch, getColorTexture()) { Color = GTouch.OutlineColor });
+        return outline;
+    }
+
     protected override void OnUpdate()
     {
         timeDelta = (float)(Clock.RealTime - timeStamp);

@@ -12,6 +12,8 @@ public sealed partial class GTouchScroll : GTouch
     /// <summary>Friction and the spring are given as shares per frame at this rate.</summary>
     private const float REFERENCE_FRAME_RATE = 60;
 
+    private static readonly Color contentColor = new(0, 0, 1);
+
     private Vector2 anchorPoint;
     private Stamp[]? stamps;
 
@@ -91,13 +93,26 @@ public sealed partial class GTouchScroll : GTouch
             updateScroll();
     }
 
+    protected override void OnDrawSelected(IMarkerCanvas canvas)
+    {
+        base.OnDrawSelected(canvas);
+        if (useCamera == null)
+            return;
+        if (!SceneEditor.IsPlaying)
+            anchorScale = 1;
+        var content = getScrollRange();
+        var scrolled = content with { X = content.X + anchorPoint.X, Y = content.Y + anchorPoint.Y };
+        var (a, b, c, d) = CornersFacing(useCamera, scrolled);
+        canvas.Outline(contentColor, a, b, c, d);
+    }
+
     /// <summary>A share per reference frame, as a share for this pass.</summary>
     private static float ShareOfPass(float share) =>
         Math.Min(1, Math.Clamp(share, 0, 1) * GTouchManager.manager().timeDelta * REFERENCE_FRAME_RATE);
 
     private bool Overflows(int axis) => scrollSize[axis] > touchSize[axis];
 
-    /// <summary>The offsets at which the content covers the view. Zoomed too small for that, it rests where it is aligned.</summary>
+    /// <summary>The offsets at which the content covers the view. Zoomed too small for that, it rests as aligned.</summary>
     private (float Min, float Max) OffsetBounds(int axis)
     {
         Rect view = getTouchRange(), content = getScrollRange();

@@ -5,6 +5,8 @@ public sealed class GTouchStick : GTouch
 {
     private const float NO_ANGLE = -1;
 
+    private static readonly Color deadZoneColor = new(0, 1, 0), reachColor = new(0, 0, 1);
+
     private Vector2 stickOrigin, stickRelative;
     private float angle = NO_ANGLE, distance;
 
@@ -51,6 +53,15 @@ public sealed class GTouchStick : GTouch
         else if (!IsHeld)
             stickOrigin = Vector2.Zero;
         Tilt(IsHeld ? FingerOffset - stickOrigin : Vector2.Zero);
+    }
+
+    protected override void OnDrawSelected(IMarkerCanvas canvas)
+    {
+        base.OnDrawSelected(canvas);
+        if (stickMode != Mode.Absolute)
+            return;
+        canvas.Sphere(Transform.Position, stickDeadZone, deadZoneColor, isSolid: false);
+        canvas.Sphere(Transform.Position, stickMaxRadius, reachColor, isSolid: false);
     }
 
     private void Tilt(Vector2 offset)
