@@ -30,6 +30,12 @@ public static class Application
     private static void Play(Options options, Action? afterFrame)
     {
         using var claim = DataFolder.Claim(options.DataFolder);
+        using var surroundings = new Surroundings(new SurroundingsOptions
+        {
+            DataFolder = options.DataFolder,
+            Adverts = options.Adverts,
+            ServiceAddress = options.ServiceAddress,
+        });
         using var window = new GameWindow(options.Size);
         using var runtime = new Runtime(new RuntimeOptions
         {
@@ -37,10 +43,12 @@ public static class Application
             ScreenWidth = window.Picture.Width,
             ScreenHeight = window.Picture.Height,
             Device = new DesktopDevice(),
+            Http = surroundings.Http,
         });
         using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
         using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
         Log.Written += ReportProblem;
+        surroundings.Attach();
         if (!Fonts.CanDraw(CHINESE_SAMPLE))
             Log.Warning("No Chinese font was found, so only English will show. On Debian, install fonts-noto-cjk.");
         GameScenes.Start();

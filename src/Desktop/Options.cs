@@ -14,7 +14,8 @@ public sealed record Options
           --data-dir DIR   keep the save in DIR instead of the usual folder for application data
           --size WxH       open the window at this size, such as 1280x720
           --adverts        let short stand-in adverts play and pay their rewards
-          --service URL    use a remote game service instead of the embedded one
+          --service URL    use a remote game service instead of the embedded one; its signing key goes in
+                           DUNMARROW_HASH_KEY, and its app key, unless "dunmarrow", in DUNMARROW_APP_KEY
           --help           show this text
         """;
 
