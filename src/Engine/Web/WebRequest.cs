@@ -23,8 +23,9 @@ public sealed class WebRequest : IWaitable, IDisposable
     private WebRequest(HttpMethod method, string? address, HttpContent? content)
     {
         Address = address ?? "";
-        var http = client.Value;
-        Runtime.Current.RunInBackground(() => Fetch(http, method, content), Complete);
+        // Begun on this thread, so that requests reach the handler in order, even one made while quitting.
+        var fetch = Fetch(client.Value, method, content);
+        Runtime.Current.RunInBackground(() => fetch, Complete);
     }
 
     public string Address { get; }
@@ -55,7 +56,8 @@ public sealed class WebRequest : IWaitable, IDisposable
         if (!Uri.TryCreate(Address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             throw new HttpRequestException("Only http and https addresses are fetched.");
         using var request = new HttpRequestMessage(method, uri) { Content = content };
-        using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
+        using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token)
+            .ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
         if (!response.IsSuccessStatusCode)
             throw new HttpRequestException($"{(int)response.StatusCode} {response.ReasonPhrase}");
 
