@@ -89,8 +89,11 @@ public sealed class DesktopHost(HostLog log, bool hasAdverts) : IHost
             case ("LogoutGPGS", []):
                 isLoggedIn = false;
                 return true;
-            case ("GetLobbyPopupMessage" or "QueryGPGSFriends" or "QueryGooglePlusGuests", [string receiver, string name, ..]):
-                new Callback(receiver, name).Answer("");
+            case ("GetLobbyPopupMessage", [string receiver, string onMessage, bool]):
+                new Callback(receiver, onMessage).Answer("");
+                return true;
+            case ("QueryGPGSFriends" or "QueryGooglePlusGuests", [.., string receiver, string onPlayers]):
+                new Callback(receiver, onPlayers).Answer("");
                 return true;
             default:
                 // A desktop has no use for these. They are not logged either: "InitOfferWall" carries the hash key.

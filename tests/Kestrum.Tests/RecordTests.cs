@@ -1,0 +1,98 @@
+namespace Dunmarrow.Service.Tests;
+
+public sealed class RecordTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    private string LegacyPath => Path.Combine(stage.DataFolder, "Tindrel");
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void The_legacy_file_is_moved_into_the_preferences()
+    {
+        File.WriteAllBytes(LegacyPath, LegacyFile("""{"Coins":7}"""));
+        Assert.Equal(("""{"Coins":7}""", 3, true), (Kestrum.GetGameData(), Kestrum.GetGameDataVersion(), Kestrum.IsRatingApp()));
+        Assert.Equal("old-token", AppRun.Token);
+        Assert.False(File.Exists(LegacyPath));
+        Assert.Contains("old-token", File.ReadAllText(Path.Combine(stage.DataFolder, "preferences")));
+        Assert.DoesNotContain(stage.Logged, entry => entry.Message.Contains("old-token"));
+    }
+
+    [Fact]
+    public void The_legacy_file_stays_while_the_preferences_cannot_be_written()
+    {
+        File.WriteAllBytes(LegacyPath, LegacyFile("""{"Coins":7}"""));
+        Directory.CreateDirectory(Path.Combine(stage.DataFolder, "preferences.new"));
+        Assert.Equal("""{"Coins":7}""", Kestrum.GetGameData());
+        Assert.True(File.Exists(LegacyPath));
+    }
+
+    [Theory]
+    [InlineData("{}", 0)]
+    [InlineData("{}", 40)]
+    [InlineData("{broken", int.MaxValue)]
+    public void A_legacy_file_that_cannot_be_read_is_left_alone(string gameData, int length)
+    {
+        File.WriteAllBytes(LegacyPath, [.. LegacyFile(gameData).Take(length)]);
+        Assert.Equal(0, Kestrum.GetGameDataVersion());
+        Assert.True(File.Exists(LegacyPath));
+        Assert.False(Preferences.Has("Tindrel"));
+    }
+
+    [Fact]
+    public void A_record_that_does_not_parse_is_set_aside_beside_earlier_ones()
+    {
+        const string Damaged = """{"gameToken":"secret","gameData":{"Co""";
+        Preferences.SetString("TindrelDamaged1", "earlier");
+        Preferences.SetString("Tindrel", Damaged);
+        Preferences.SetString("TindrelSystem", "not escaped at all");
+        Kestrum.SaveGameData("{}");
+        Assert.Equal(("earlier", Damaged), (Preferences.GetString("TindrelDamaged1"), Preferences.GetString("TindrelDamaged2")));
+        Assert.DoesNotContain(stage.Logged, entry => entry.Message.Contains("secret"));
+    }
+
+    [Fact]
+    public void A_timer_keeps_its_stored_form_and_ignores_daylight_saving()
+    {
+        stage.Time.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/London");
+        stage.Time.UtcNow = new DateTimeOffset(2024, 1, 1, 0, 0, 30, TimeSpan.Zero);
+        Kestrum.ScheduleTimer("chest", 30);
+        Assert.Equal("""{"chest":"-8584975396854775808"}""", Json.Write(AppRun.StoredRecord["timeCounters"]));
+
+        stage.Time.Advance(TimeSpan.FromDays(180));
+        Assert.Equal(180 * 86400 + 30, Kestrum.GetTimerInterval("chest"));
+        Assert.Equal(-1, Kestrum.GetTimerInterval("unknown"));
+    }
+
+    [Fact]
+    public void The_system_record_is_escaped_character_by_character()
+    {
+        Assert.Equal(@"\u007B\u6885", Kestrum.StringToUnicode("{梅"));
+        Assert.Equal("{梅", Kestrum.UnicodeToString(@"\u007b\u6885\u0"));
+    }
+
+    /// <summary>One object with six members, in the binary form that older versions wrote.</summary>
+    private static byte[] LegacyFile(string gameData)
+    {
+        const byte Header = 0, Library = 12, Class = 5, Text = 6, End = 11;
+        const byte Primitive = 0, String = 1, Int32 = 8, Boolean = 1;
+        (string Name, object Value)[] members =
+        [
+            ("gameToken", "old-token"), ("gameID", "ann"), ("gameData", gameData),
+            ("gameDataVersion", 3), ("timeCounters", "{}"), ("gameRate", true),
+        ];
+        List<object> parts = [Header, 1, -1, 1, 0, Library, 2, "Game", Class, 1, "Kestrum+SerializableFileData", members.Length];
+        parts.AddRange(members.Select(member => member.Name));
+        parts.AddRange([String, String, String, Primitive, String, Primitive, Int32, Boolean, 2]);
+        foreach (var (index, (_, value)) in members.Index())
+            parts.AddRange(value is string ? [Text, 3 + index, value] : [value]);
+        parts.Add(End);
+
+        var bytes = new MemoryStream();
+        var writer = new BinaryWriter(bytes);
+        foreach (dynamic part in parts)
+            writer.Write(part);
+        return bytes.ToArray();
+    }
+}

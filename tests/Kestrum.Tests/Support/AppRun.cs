@@ -1,0 +1,83 @@
+namespace Dunmarrow.Service.Tests;
+
+internal delegate void GambleRequest(KestrumGamble.IBehavior? behavior, SceneObject? listener, string? callback, int[]? silent);
+
+/// <summary>One run of the client, in English, with a caller to answer.</summary>
+internal sealed class AppRun : IDisposable
+{
+    public const string HASH_KEY = "Kq3vT8mZ1xWb6NcR0yHd5LsJ9aUf2EgP";
+
+    private const int FRAMES_FOR_A_SECOND_ANSWER = 5;
+
+    public AppRun(StageOptions? options = null, string address = "https://service.invalid/", Action? beforeStart = null)
+    {
+        Stage = new Stage(options);
+        beforeStart?.Invoke();
+        Kestrum.ServiceAddress = address;
+        Kestrum.DEV_DEBUG = false;
+        Kestrum.LanguageSetting = Kestrum.Language.EN_US;
+        Kestrum.InitializeWithAppKey(Kestrum.AppKey, HASH_KEY);
+        Kestrum.InitOfferWall();
+        Caller = new SceneObject("Caller").Add(new Caller());
+    }
+
+    public Stage Stage { get; }
+    public Caller Caller { get; }
+    public SceneObject Listener => Caller.Owner;
+
+    /// <summary>The save record as it stands in the preferences.</summary>
+    public static Table StoredRecord => Json.ParseObject(Preferences.GetString("Tindrel")) ?? [];
+
+    public static string Token => Assert.IsType<string>(StoredRecord["gameToken"]);
+
+    /// <summary>Waits for an answer, and checks that no second one follows.</summary>
+    public object? Answer()
+    {
+        Stage.Until(() => Caller.Answers.Count > 0);
+        Stage.Step(FRAMES_FOR_A_SECOND_ANSWER);
+        object? answer = Assert.Single(Caller.Answers);
+        Caller.Answers.Clear();
+        return answer;
+    }
+
+    public Caller.Popup Popup()
+    {
+        Stage.Until(() => Caller.Popups.Count > 0);
+        var popup = Assert.Single(Caller.Popups);
+        Caller.Popups.Clear();
+        return popup;
+    }
+
+    public void Begin(GambleRequest request, int[]? silent = null) => request(Caller, Listener, Caller.ANSWER, silent);
+
+    /// <summary>Runs a request that must end without a popup.</summary>
+    public bool Ask(GambleRequest request, int[]? silent = null)
+    {
+        Begin(request, silent);
+        bool answer = Assert.IsType<bool>(Answer());
+        Assert.Empty(Caller.Popups);
+        return answer;
+    }
+
+    public bool OpenChest(string type) => Ask((behavior, listener, callback, silent) =>
+        KestrumGamble.GambleTreasureOpen(behavior, listener, callback, type, silent));
+
+    public bool EnterCode(string code) =>
+        Ask((behavior, listener, callback, silent) => KestrumGamble.GambleInvite(behavior, listener, callback, code, silent));
+
+    /// <summary>Null on success, else the error code.</summary>
+    public object? Rename(string name)
+    {
+        Kestrum.UploadUserName(name, Listener, Caller.ANSWER, Caller.ANSWER);
+        return Answer();
+    }
+
+    /// <summary>Saves as the game does: locally, and to the service without waiting for it.</summary>
+    public void Save(string gameData, double coins = 5000)
+    {
+        Kestrum.SaveGameData(gameData);
+        KestrumGamble.UploadGambleData(null, null, "", null, 3, coins, 40, 1, 12, 7, "frame_1", -1);
+    }
+
+    public void Dispose() => Stage.Dispose();
+}

@@ -1,0 +1,21 @@
+namespace Dunmarrow.Service.Tests;
+
+/// <summary>For tests that run the client, with no host, against a scripted service on a real socket.</summary>
+public abstract class WireTest : IDisposable
+{
+    protected const string SAVE = """{"Coins":7}""";
+
+    protected static readonly int[] LobbySilence = [-200, -500, -501];
+
+    protected WireTest() => App = new AppRun(address: Service.Address);
+
+    private protected LoopbackService Service { get; } = new();
+    private protected AppRun App { get; }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        Service.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
