@@ -66,7 +66,7 @@ public abstract class Component
     /// <summary>Called once, before the first update, when the whole scene has been built.</summary>
     protected internal virtual void OnStart() { }
 
-    /// <summary>Called once for each <see cref="Clock.FIXED_STEP"/> of game time, before bodies move and before updates.</summary>
+    /// <summary>Called once for each <see cref="Clock.FIXED_STEP"/> of game time, before bodies move.</summary>
     protected internal virtual void OnFixedStep() { }
 
     protected internal virtual void OnUpdate() { }

@@ -112,6 +112,9 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The component of the nearest ancestor that has one.</summary>
+    public T? GetAbove<T>() where T : class => Parent?.Get<T>() ?? Parent?.GetAbove<T>();
+
     public T GetOrAdd<T>() where T : Component, new() => Get<T>() ?? Add<T>();
 
     public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");

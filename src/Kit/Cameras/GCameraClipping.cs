@@ -56,15 +56,7 @@ public sealed class GCameraClipping : Component
 
     private Rect getClipping() => NinePoints.Around((int)clippingAlign, clippingSize);
 
-    private GCameraClipping? findParent()
-    {
-        for (var ancestor = Owner.Parent; ancestor != null; ancestor = ancestor.Parent)
-        {
-            if (ancestor.Get<GCameraClipping>() is { } parent)
-                return parent;
-        }
-        return null;
-    }
+    private GCameraClipping? findParent() => Owner.GetAbove<GCameraClipping>();
 
     private Camera createClippingCamera()
     {

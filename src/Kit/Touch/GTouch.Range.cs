@@ -47,9 +47,9 @@ public partial class GTouch
     public Vector2 touchSizeInScreen => new(sRightBottom.X - sLeftTop.X, sRightTop.Y - sLeftBottom.Y);
 
     /// <summary>The share of a rectangle's width and height that lies left of and below its origin.</summary>
-    protected Vector2 Pivot => new((int)touchAlign % 3 / 2f, 1 - (int)touchAlign / 3 / 2f);
+    protected Vector2 Pivot => NinePoints.Pivot((int)touchAlign);
 
-    private bool HasKnownAlign => touchAlign is >= Align.TopLeft and <= Align.BotRight;
+    private bool HasKnownAlign => NinePoints.IsKnown((int)touchAlign);
 
     public Rect getTouchRange() => AlignedRect(touchOrigin, touchSize);
 
@@ -83,7 +83,7 @@ public partial class GTouch
     {
         if (!onlyArea && blockDetect && IsBlockedAt(x, y))
             return false;
-        if (checkCross && ParentArea()?.isInRange(x, y, onlyArea: true, checkCross: true) == false)
+        if (checkCross && Owner.GetAbove<GTouch>()?.isInRange(x, y, onlyArea: true, checkCross: true) == false)
             return false;
         return useCollider ? ColliderContains(x, y) : RectangleContains(x, y);
     }
@@ -116,16 +116,6 @@ public partial class GTouch
                 return true;
         }
         return false;
-    }
-
-    private GTouch? ParentArea()
-    {
-        for (var node = Owner.Parent; node != null; node = node.Parent)
-        {
-            if (node.Get<GTouch>() is { } area)
-                return area;
-        }
-        return null;
     }
 
     private bool ColliderContains(float x, float y) =>

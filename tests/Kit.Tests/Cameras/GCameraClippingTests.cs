@@ -62,7 +62,8 @@ public sealed class GCameraClippingTests : StagedTest
         child.Transform.Euler = new Vector3(0, 20, 0);
         Stage.Step();
         Assert.Equal(6, child.clippingRange.Width);
-        Assert.Equal("GCameraClipping: can not mix range with child[inner] and parent[outer]", Assert.Single(Stage.Logged).Message);
+        var logged = Assert.Single(Stage.Logged);
+        Assert.Equal("GCameraClipping: can not mix range with child[inner] and parent[outer]", logged.Message);
     }
 
     [Fact]

@@ -28,7 +28,12 @@ public sealed class GOrthographicTests : StagedTest
         {
             fixedType = GOrthographic.FixedType.FillHeight,
             fixedSize = 10,
-            alignSettings = [new(), new() { alignTarget = corner }, new() { align = GOrthographic.Align.Right, alignTarget = edge }],
+            alignSettings =
+            [
+                new() { align = GOrthographic.Align.Top },
+                new() { align = GOrthographic.Align.TopLeft, alignTarget = corner },
+                new() { align = GOrthographic.Align.Right, alignTarget = edge },
+            ],
         });
         AssertNear(new Vector3(-9, 7, 7), corner.Transform.Position);
         fit.fixedSize = 20;

@@ -100,12 +100,16 @@ public sealed class GXMLTests : StagedTest
         new(NODE, ("nodeName", name), ("parent", parent), ("attributes", attributes), ("childNodes", children));
 
     private static Stored List(object?[] items, int spare = 0) => new(
-        $"System.Collections.Generic.List`1[[{NODE}, Scripts]]", ("_items", new Slots(NODE, items, spare)), ("_size", items.Length));
+        $"System.Collections.Generic.List`1[[{NODE}, Scripts]]",
+        ("_items", new Slots(NODE, items, spare)),
+        ("_size", items.Length));
 
     private static Stored Map(params (string Key, object Value)[] entries)
     {
         const string Type = $"System.Collections.Generic.Dictionary`2{TEXTS}";
         object?[] pairs = [.. entries.Select(entry => new Stored(ENTRY, ("key", entry.Key), ("value", entry.Value)))];
-        return entries.Length == 0 ? new Stored(Type, ("Version", 0)) : new Stored(Type, ("KeyValuePairs", new Slots(ENTRY, pairs)));
+        return entries.Length == 0
+            ? new Stored(Type, ("Version", 0))
+            : new Stored(Type, ("KeyValuePairs", new Slots(ENTRY, pairs)));
     }
 }

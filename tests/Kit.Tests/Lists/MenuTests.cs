@@ -58,7 +58,10 @@ public sealed class MenuTests
     private static Entry[] Entries(int count) => [.. Enumerable.Range(0, count).Select(number => new Entry(number))];
 
     private GMenuList NewMenu(int entries) => new GMenuList()
-        .setMenuRange(band).setStartPosition(start).setVisualItem(new Row(rows), null, keepList: false).setDataItem(Entries(entries));
+        .setMenuRange(band)
+        .setStartPosition(start)
+        .setVisualItem(new Row(rows), null, keepList: false)
+        .setDataItem(Entries(entries));
 
     /// <summary>Scrolls by a distance, and checks that each entry shown is where it would be in the whole list.</summary>
     private void AssertShown(Action update, float scroll, IEnumerable<int> entries, float pitch = Row.HEIGHT)

@@ -26,7 +26,8 @@ public sealed class QuadTests : StagedTest
         image.setImage(null);
         Stage.Step();
         Assert.Equal(Color.Green, ColorAt(camera, -3.5f, 1.5f));
-        Assert.All([(3.5f, 1.5f), (-3.5f, -1.5f), (-4.5f, 1.5f)], at => Assert.Equal(Color.Black, ColorAt(camera, at.Item1, at.Item2)));
+        Vector2[] bare = [new(3.5f, 1.5f), new(-3.5f, -1.5f), new(-4.5f, 1.5f)];
+        Assert.All(bare, at => Assert.Equal(Color.Black, ColorAt(camera, at.X, at.Y)));
         Assert.All(MeshOf(image).Normals, normal => AssertNear(-Vector3.UnitZ, normal));
     }
 

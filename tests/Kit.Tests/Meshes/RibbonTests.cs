@@ -63,8 +63,13 @@ public sealed class RibbonTests : StagedTest
 
     private static BezierRenderer.LineDefine Line(float length) => new() { lineLength = length };
 
-    private static BezierRenderer.LineDefine Curve(float length, float angle, int segments) =>
-        new() { type = BezierRenderer.LineType.Curve, lineLength = length, curveElevationAngle = angle, curveSegments = segments };
+    private static BezierRenderer.LineDefine Curve(float length, float angle, int segments) => new()
+    {
+        type = BezierRenderer.LineType.Curve,
+        lineLength = length,
+        curveElevationAngle = angle,
+        curveSegments = segments,
+    };
 
     private static Mesh Build(params BezierRenderer.LineDefine[] lines)
     {

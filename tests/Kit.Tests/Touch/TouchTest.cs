@@ -1,7 +1,7 @@
 namespace Dunmarrow.Kit.Tests;
 
 /// <summary>A stage with a camera that shows 10 units from top to bottom at z = 0, and fingers placed in those units.</summary>
-public abstract class TouchTest : IDisposable
+public abstract class TouchTest : StagedTest
 {
     protected TouchTest()
     {
@@ -9,14 +9,7 @@ public abstract class TouchTest : IDisposable
         Camera.Transform.Position = new Vector3(0, 0, -5);
     }
 
-    protected Stage Stage { get; } = new();
     protected Camera Camera { get; }
-
-    public void Dispose()
-    {
-        Stage.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"Expected {expected}, found {actual}.");
