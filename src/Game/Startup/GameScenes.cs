@@ -3,17 +3,26 @@ namespace Dunmarrow.Game;
 /// <summary>The way into the game: registers its scenes and loads the first.</summary>
 public static class GameScenes
 {
+    public const int SPLASH = 0, LOADING = 1, LOBBY = 2;
+
+    /// <summary>The table is loaded by name, on top of the lobby.</summary>
+    public const string TABLE = "GamePlay";
+
     public static void Start()
     {
-        Scenes.Register("Splash", BuildHall);
-        Scenes.Load(0);
+        Scenes.Register("Splash", Splash.Build);
+        Scenes.Register("Loading", StartUpLoading.Build);
+        Scenes.Register("Lobby", LobbyScene.Build);
+        Scenes.Register(TABLE, () => TableScene.Build());
+        Scenes.Load(SPLASH);
     }
 
-    private static void BuildHall()
+    /// <summary>The empty hall, which stays in view from the first frame until the menu slides into it.</summary>
+    internal static SceneObject NewHall(string name)
     {
-        var hall = Layout.NewCanvas("Hall", Layers.LOBBY, 0);
-        if (Texture.Load("bg_Hall_" + Screen.ArtSet) is { } backdrop)
-            hall.AddSprite("Backdrop", null, 0, 0, Screen.DESIGN_WIDTH, Screen.DESIGN_HEIGHT).Picture = new Picture(backdrop);
-        hall.AddSprite("Logo", "logo_EN_US");
+        var hall = LobbyScene.NewRoot(name);
+        hall.AddFlatCamera("Camera", 0);
+        PictureGroups.LoadSprite(hall.AddSprite("Hall", null), "bg_Hall_");
+        return hall;
     }
 }

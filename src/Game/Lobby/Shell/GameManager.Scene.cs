@@ -11,9 +11,13 @@ public sealed partial class GameManager
 
     public static MenuManager menu_Manager => game_Manager.menuManager;
     public static PopUpMessage popUp_Manager => game_Manager.popUpMessageManager;
+    public static TouchManager touch_Manager => game_Manager.touchManager;
+    public static VersionControl version_Control => game_Manager.versionControl;
 
     public required MenuManager menuManager { get; init; }
     public required PopUpMessage popUpMessageManager { get; init; }
+    public required TouchManager touchManager { get; init; }
+    public required VersionControl versionControl { get; init; }
 
     /// <summary>Draws the screens, and casts the rays of their touches.</summary>
     public required Camera mainCamera { get; init; }
@@ -36,6 +40,17 @@ public sealed partial class GameManager
 
     /// <summary>The panel of a screen, for that screen's static.</summary>
     private static T Panel<T>(CurrentScene screen) where T : ILobbyPanel => (T)game_Manager.Panels[screen];
+
+    /// <summary>Builds every screen's panel and wires its buttons.</summary>
+    internal void AddScreens(SceneObject parent)
+    {
+        foreach (var (scene, screen) in LobbyScreen.All)
+        {
+            if (screen.Build is { } build)
+                Panels[scene] = build(parent);
+            screen.Wire?.Invoke(touchManager);
+        }
+    }
 
     public static void LoadingAnimation(bool shouldPlay)
     {

@@ -1,6 +1,6 @@
 namespace Dunmarrow.Game;
 
-// What the table, loaded on top of the lobby, asks of it.
+// The table scene is loaded on top of the lobby, and asks these things of it.
 public sealed partial class GameManager
 {
     public static int GetGameSpeed() => gameSave.GameSpeed;
@@ -10,6 +10,17 @@ public sealed partial class GameManager
     public static float GetSFXVolume() => effectVolume;
 
     public static string GetLanguage() => language_Type;
+
+    public void ActivateGamePlay()
+    {
+        Scenes.LoadOnTop(GameScenes.TABLE);
+        menuManager.Hide();
+        background_Obj.IsActive = false;
+        LoadingAnimation(true);
+        DestroyTextures();
+    }
+
+    public void DeactivateGamePlay() => menuManager.menu_Obj.IsActive = menuManager.mask_Obj.IsActive = true;
 
     /// <summary>Opens the settings over the table.</summary>
     public static void InitSetting(IGambleBehavior? behavior)

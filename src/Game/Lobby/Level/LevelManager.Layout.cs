@@ -1,0 +1,29 @@
+using static Dunmarrow.Game.GameManager;
+
+namespace Dunmarrow.Game;
+
+public sealed partial class LevelManager
+{
+    private const float CARD_PITCH = 352;
+
+    public static LevelManager Build(SceneObject parent)
+    {
+        var root = parent.AddChild("Levels");
+        var screen = root.AddChild("Level");
+        screen.AddTitle(() => Text(OTHERS, "Levels"), 0, LobbyScene.TITLE_Y);
+        var cards = screen.AddChild("Cards", 0, -78);
+        var panel = root.Add(new LevelManager
+        {
+            level_Obj = screen,
+            level_Anim = screen.Add<ClipPlayer>().Add(PanelClips.RiseIn(CLIP_IN, screen)).Add(PanelClips.SinkOut(CLIP_OUT, screen)),
+            level_Cards = [new(cards, "Lower", isMain: false), new(cards, "Yours", isMain: true), new(cards, "Higher", isMain: false)],
+        });
+        screen.IsActive = false;
+        return panel;
+    }
+}
+
+public sealed partial class GameManager
+{
+    public static LevelManager level_Manager => Panel<LevelManager>(CurrentScene.Level);
+}

@@ -1,0 +1,59 @@
+using Dunmarrow.Service;
+using static Dunmarrow.Game.GameManager;
+
+namespace Dunmarrow.Game;
+
+// Routes the popup's answers. The popup is closed before its answer runs, so one that the answer opens stays open.
+public sealed partial class TouchManager
+{
+    private readonly Dictionary<CurrentScene, Action<int>> yesAnswers = [];
+    private readonly Dictionary<CurrentScene, Action<int>> noAnswers = [];
+
+    /// <summary>Answers the open popup as the button of that name does; any other name does nothing.</summary>
+    public void Answer(string button)
+    {
+        if (!popUp_Manager.IsOpen || button is not (PopUpMessage.BUTTON_NO or PopUpMessage.BUTTON_LEAVE or PopUpMessage.BUTTON_YES))
+            return;
+        int type = popUp_Manager.popUpMessage_Type;
+        bool isYes = button == PopUpMessage.BUTTON_YES;
+        popUp_Manager.Transition();
+        if (button == PopUpMessage.BUTTON_LEAVE)
+            SaveAndQuit();
+        else if (type == PopupType.SERVICE)
+            game_Manager.AnswerServicePopup(isYes ? 1 : 0);
+        else if (type == PopupType.CLAIM_AGAIN)
+            AnswerClaimAgain(isYes);
+        else if (currentScene == CurrentScene.Init)
+            ContinueMigration(type);
+        else
+            (isYes ? yesAnswers : noAnswers).GetValueOrDefault(currentScene)?.Invoke(type);
+    }
+
+    private static void SaveAndQuit()
+    {
+        SaveGame();
+        Runtime.Quit();
+    }
+
+    private static void ContinueMigration(int type)
+    {
+        if (type == PopupType.REFUND_COIN_LEVEL)
+            version_Control.TitleCheck();
+        else if (type == PopupType.REFUND_TITLES)
+            version_Control.LevelCheck();
+        else if (type == PopupType.REFUND_LEVELS)
+            sceneState = State.EnteringMenu;
+    }
+
+    private static void OpenOfferWall()
+    {
+        universalRewards = 0;
+        Kestrum.ShowOfferWall(game_Manager.Owner, nameof(GameManager.OnMissionWallBack));
+    }
+
+    /// <summary>What the last button does on a screen. The answer is given the popup's type, and finds it closed.</summary>
+    private void OnYes(CurrentScene screen, Action<int> answer) => yesAnswers.Add(screen, answer);
+
+    /// <summary>The same for the first button, which is also the only one of a notice.</summary>
+    private void OnNo(CurrentScene screen, Action<int> answer) => noAnswers.Add(screen, answer);
+}

@@ -1,0 +1,42 @@
+namespace Dunmarrow.Game;
+
+// The back key.
+public sealed partial class GameManager
+{
+    private void BackButton()
+    {
+        if (!Input.IsBackPressed || currentScene is CurrentScene.Init or CurrentScene.Gameplay)
+            return;
+        if (popUpMessageManager.IsOpen)
+            DismissPopup();
+        else if (currentScene == CurrentScene.Menu)
+            popUpMessageManager.AskToQuit();
+        else if (destinationScene != CurrentScene.Gameplay && PanelOf(currentScene)?.StepBack() != true)
+            SceneTransition(currentScene, TurnToHubPage() ? currentScene : CurrentScene.Menu);
+    }
+
+    /// <summary>A popup whose answer somebody waits for is answered as by its first button; any other is only closed.</summary>
+    private void DismissPopup()
+    {
+        if (popUpMessageManager.popUpMessage_Type == PopupType.SERVICE || sceneState != State.Listening)
+            touchManager.Answer(PopUpMessage.BUTTON_NO);
+        else
+            popUpMessageManager.Transition();
+    }
+
+    /// <summary>False when the screen has no pages, or shows its hub already.</summary>
+    private static bool TurnToHubPage()
+    {
+        if (currentScene == CurrentScene.Purchase && currentPurchasePage != Page.MainPurchase)
+            currentPurchasePage = Page.MainPurchase;
+        else if (currentScene == CurrentScene.Quest && currentPage != Page.MainQuest)
+            currentPage = Page.MainQuest;
+        else if (currentScene == CurrentScene.Daily && currentDailyPage != Page.MainDaily)
+            currentDailyPage = Page.MainDaily;
+        else if (currentScene == CurrentScene.Titles && currentUpgradePage != Page.MainUpgrade)
+            currentUpgradePage = Page.MainUpgrade;
+        else
+            return false;
+        return true;
+    }
+}

@@ -1,0 +1,63 @@
+using Dunmarrow.Service;
+
+namespace Dunmarrow.Game;
+
+// The lobby's start, and what it does in each frame.
+public sealed partial class GameManager
+{
+    private CurrentScene debugScene;
+    private State debugState;
+
+    protected override void OnCreate()
+    {
+        gameManager_Obj = Owner;
+        gameSave = new GameSave();
+        universalRewards = 0;
+        scale = ScreenShape;
+        expDoubleTimeSpan = removeCommisionSpan = removeAdsSpan = vipSpan = TimeSpan.Zero;
+    }
+
+    protected override void OnStart()
+    {
+        originalTexture = profileSprite.Picture?.Texture;
+        foreach (string group in PictureGroups.Resident)
+            PictureGroups.Decode(group);
+        (menu_AudioPlayer.Sound, menu_AudioPlayer.IsLooping) = (Sound.Load("Sounds/menu"), true);
+        CancelAllNotifications();
+    }
+
+    protected override void OnUpdate()
+    {
+        LogChanges();
+        CoreMethods();
+    }
+
+    private void CoreMethods()
+    {
+        Touch();
+        BackButton();
+        OtherPuchaseCheck();
+        ShowWaitingServicePopup();
+        if (!popUpMessageManager.IsOpen)
+            SceneControl();
+    }
+
+    private void Touch()
+    {
+        bool isWaiting = sceneState
+            is State.TextureLoading or State.WaitingForCallBack or State.WaitingForSignIn or State.WaitingForUpgrade;
+        if (!canTouch || isWaiting || popUpMessageManager.IsOpen)
+            touchManager.PopUpDetection();
+        else if (currentScene != CurrentScene.Gameplay || isSettingActive)
+            touchManager.TouchDetection();
+    }
+
+    private void LogChanges()
+    {
+        if (debugScene != currentScene)
+            Kestrum.DebugLog($"Current Scene = {currentScene}");
+        if (debugState != sceneState)
+            Kestrum.DebugLog($"Current State = {sceneState}");
+        (debugScene, debugState) = (currentScene, sceneState);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Dunmarrow.Game;
+
+/// <summary>Decodes the lobby's pictures ahead of their use, a group of atlas pages at a time, and lets go of them.</summary>
+public static class PictureGroups
+{
+    /// <summary>The groups that stay decoded for the whole run.</summary>
+    public static readonly string[] Resident = ["Menu", "Coin", "Setting"];
+
+    private const float HD_DENSITY = 1.5f, UHD_DENSITY = 2;
+
+    private static readonly PerRun<Dictionary<string, Picture?>> singles = new(() => []);
+
+    public static void Decode(string group) => LoadBulkTextures(Atlas.Materials(group), group);
+
+    public static void Release(string group) => DestroyBulkTextures(Atlas.Materials(group));
+
+    public static void LoadBulkTextures(Material[] mats, string textureName)
+    {
+        for (int i = 0; i < mats.Length; i++)
+            LoadTextures(mats[i], $"{textureName}_{i + 1}");
+    }
+
+    /// <summary>A page that is missing gets a blank picture, so that nothing waits for it.</summary>
+    public static void LoadTextures(Material mat, string textureName) =>
+        mat.MainTexture ??= Texture.Load($"{textureName}_{Screen.ArtSet}") ?? new Texture(1, 1);
+
+    public static bool HasTexture(Material[] mats) => Array.TrueForAll(mats, mat => mat.MainTexture != null);
+
+    public static void DestroyBulkTextures(Material[] mats)
+    {
+        foreach (var mat in mats)
+            mat.MainTexture = null;
+    }
+
+    /// <summary>Shows one of the large single pictures, such as "bg_Hall_". It is decoded once for all scenes.</summary>
+    public static Sprite LoadSprite(Sprite sprite, string name)
+    {
+        if (!singles.Value.TryGetValue(name, out var picture) && Texture.Load(name + Screen.ArtSet) is { } texture)
+        {
+            float density = Screen.ArtSet == "UHD" ? UHD_DENSITY : HD_DENSITY;
+            singles.Value[name] = picture = new Picture(texture, new Vector2(texture.Width, texture.Height) / density);
+        }
+        sprite.Picture = picture;
+        return sprite;
+    }
+}
