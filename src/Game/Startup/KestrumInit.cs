@@ -7,10 +7,6 @@ namespace Dunmarrow.Game;
 public sealed class KestrumInit : Component
 {
     public const string LANGUAGE_KEY = "Language";
-    public const string serverUrlOrAppKey = "dunmarrow";
-
-    /// <summary>The key with which the service client signs its requests.</summary>
-    public required string projectHashKey { private get; init; }
 
     // What the service client answers in place of a host, when none is attached.
     public bool devHasNetwork { get; init; }
@@ -35,7 +31,7 @@ public sealed class KestrumInit : Component
         Kestrum.DEV_DEBUG = false;
         ChooseLanguage();
         firstBootUp = Preferences.GetBool(FIRST_BOOT_KEY, true);
-        Kestrum.InitializeWithAppKey(serverUrlOrAppKey, projectHashKey);
+        Kestrum.InitializeWithAppKey(Kestrum.AppKey, Kestrum.ProjectHashKey);
         Kestrum.InitOfferWall();
         Owner.IsKeptAcrossScenes = true;
     }

@@ -70,7 +70,10 @@ public sealed partial class GameManager
     private void EnterMenu()
     {
         ShowMenu();
-        Kestrum.GetLobbyPopupMessage(Owner, nameof(OnMessageCallBack), hasPlayed);
+        if (Kestrum.Host == null)
+            OnMessageCallBack([]);
+        else
+            Kestrum.GetLobbyPopupMessage(Owner, nameof(OnMessageCallBack), hasPlayed);
         OfferDoubleCoins();
     }
 

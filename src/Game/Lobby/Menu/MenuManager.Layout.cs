@@ -120,10 +120,7 @@ public sealed partial class MenuManager
     {
         const float Diameter = 56;
         var button = parent.AddChild("btn_menuPersonal_Personal", -514, BAR_Y).MakePressable(76, 76);
-        var portrait = button.AddAvatar("Profile", 0, 0, Diameter);
-        if (Texture.Load("Portraits/Default") is { } picture)
-            portrait.Picture = new Picture(picture);
-        return portrait;
+        return button.AddAvatar("Profile", 0, 0, Diameter);
     }
 
     private static Label AddLevel(SceneObject parent)

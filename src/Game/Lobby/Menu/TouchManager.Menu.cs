@@ -38,7 +38,7 @@ public sealed partial class TouchManager
                 Kestrum.ConfirmLobbyPopupMessage(game_Manager.Owner, nameof(GameManager.OnMissionWallBack));
                 break;
             case PopupType.FIRST_PURCHASE_OFFER or PopupType.DAILY_BONUS_OFFER or PopupType.NEXT_PACK_OFFER:
-                PurchaseCheck();
+                game_Manager.PurchaseCheck();
                 break;
             case PopupType.DOUBLE_COINS:
                 AcceptDoubleCoins();

@@ -19,7 +19,7 @@ public sealed partial class GameManager
 
     protected override void OnStart()
     {
-        originalTexture = profileSprite.Picture?.Texture;
+        profileSprite.Picture = new Picture(Portrait.DefaultTexture);
         foreach (string group in PictureGroups.Resident)
             PictureGroups.Decode(group);
         (menu_AudioPlayer.Sound, menu_AudioPlayer.IsLooping) = (Sound.Load("Sounds/menu"), true);

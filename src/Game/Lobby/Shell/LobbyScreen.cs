@@ -26,26 +26,27 @@ internal sealed record LobbyScreen
         [CurrentScene.Friend] = new()
         {
             Groups = ["Friend"],
-            Query = new(State.QueryInvite, KestrumGamble.QueryGambleInvite, nameof(RequestFriendSuccess), TEXT_ERROR_FRIEND),
+            Query = new(
+                State.QueryInvite, KestrumGamble.QueryGambleInvite, nameof(GameManager.RequestFriendSuccess), TEXT_ERROR_FRIEND),
         },
         [CurrentScene.Leaderboard] = new()
         {
             Groups = ["Leaderboard", "PersonalInfo"],
             Query = new(
-                State.QueryLeaderboards,
-                KestrumGamble.QueryGambleRanking,
-                nameof(RequestLeaderboardsSuccess),
+                State.QueryLeaderboards, KestrumGamble.QueryGambleRanking, nameof(GameManager.RequestLeaderboardsSuccess),
                 TEXT_ERROR_LEADERBOARD),
         },
         [CurrentScene.Chest] = new()
         {
             Groups = ["Chest"],
-            Query = new(State.QueryTreasure, KestrumGamble.QueryGambleTreasure, nameof(Treasure), TEXT_ERROR_CHEST),
+            Query = new(
+                State.QueryTreasure, KestrumGamble.QueryGambleTreasure, nameof(GameManager.Treasure), TEXT_ERROR_CHEST),
         },
         [CurrentScene.SignIn] = new()
         {
             Groups = ["SignIn"],
-            Query = new(State.QuerySignIn, KestrumGamble.QueryGambleSignIn, nameof(RequestSignInSuccess), TEXT_ERROR_SIGNIN),
+            Query = new(
+                State.QuerySignIn, KestrumGamble.QueryGambleSignIn, nameof(GameManager.RequestSignInSuccess), TEXT_ERROR_SIGNIN),
         },
         [CurrentScene.Daily] = new()
         {

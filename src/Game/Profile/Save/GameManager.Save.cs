@@ -7,9 +7,6 @@ public sealed partial class GameManager
 {
     public const string defaultName = "Player";
 
-    public static VersionControl version_Control =>
-        game_Manager.Owner.Get<VersionControl>() ?? game_Manager.Owner.Add<VersionControl>();
-
     public static Dictionary<string, object?> ToHashtable(GameSave save) => SaveFormat.Write(save);
 
     /// <summary>Stores the whole record, and sends the service the public part of it without waiting for an answer.</summary>

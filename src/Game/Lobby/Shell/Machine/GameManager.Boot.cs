@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text;
 using Dunmarrow.Service;
 
 namespace Dunmarrow.Game;
@@ -9,7 +8,7 @@ public sealed partial class GameManager
 {
     public const string FIRST_BOOT_KEY = "FirstBootUp";
 
-    private const int LONGEST_NAME_BYTES = 15, PORTRAIT_SIZE = 129;
+    private const int LONGEST_NAME_BYTES = 15;
 
     public void OnLoginSuccess(bool isSuccess)
     {
@@ -45,7 +44,7 @@ public sealed partial class GameManager
                 Advance(State.LoadingHistory, () => StartRoutine(LoadProfile()));
                 break;
             case State.LoadingHistory:
-                Advance(State.LoadingAvatarFrames, LoadHistory);
+                Advance(State.LoadingAvatarFrames, DecodeHistory);
                 break;
             case State.LoadingAvatarFrames:
                 Advance(State.FinalSetUp, FramePortrait);
@@ -104,15 +103,11 @@ public sealed partial class GameManager
     private IEnumerator LoadProfile()
     {
         var picture = OnlinePlatformUser()?.image;
-        picture?.Resize(PORTRAIT_SIZE, PORTRAIT_SIZE);
-        selfTexture = picture ?? originalTexture;
-        if (selfTexture != null)
-            profileSprite.Picture = new Picture(selfTexture);
+        picture?.Resize(Portrait.SIZE, Portrait.SIZE);
+        selfTexture = picture ?? Portrait.DefaultTexture;
+        profileSprite.Picture = new Picture(selfTexture);
         yield return null;
     }
-
-    private static void LoadHistory() =>
-        historyData = [.. gameSave.gameHistory.Select(Json.ParseObject).OfType<Dictionary<string, object?>>()];
 
     private void FramePortrait()
     {
@@ -137,8 +132,11 @@ public sealed partial class GameManager
 
     private void QueryPrices()
     {
-        Kestrum.QueryItems(
-            Owner, nameof(onQueryItems), [IAB_ITEM_PILE, IAB_ITEM_POUCH, IAB_ITEM_BAG, IAB_ITEM_BOX, IAB_ITEM_CRATE]);
+        // Only a host has a store to answer.
+        if (Kestrum.Host == null)
+            onQueryItems([]);
+        else
+            Kestrum.QueryItems(Owner, nameof(onQueryItems), [.. GemPack.All.Select(pack => pack.ProductId)]);
     }
 
     private void FinishBoot()

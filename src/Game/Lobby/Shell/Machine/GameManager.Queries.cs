@@ -5,9 +5,6 @@ namespace Dunmarrow.Game;
 // The screens' queries and their answers. An answer that comes when its screen no longer waits for it changes no state.
 public sealed partial class GameManager
 {
-    /// <summary>The errors that a lobby request answers with false, without the service's own popup.</summary>
-    public static int[] SilentErrors => [-200, -500, -501];
-
     public void Treasure(bool isSuccess)
     {
         if (Awaits(CurrentScene.Init))

@@ -57,7 +57,7 @@ public sealed partial class GameManager
         setting_Manager.Close();
         SetCameras(true);
         menuManager.MaskOut();
-        StopAll();
+        StaticRoutineHost.StopAll();
         root_Obj?.Destroy();
         (root_Obj, gambleBehavior) = (null, null);
         sceneState = State.ClosingUp;

@@ -1,0 +1,37 @@
+using Dunmarrow.Game;
+
+namespace Dunmarrow.Dev;
+
+/// <summary>The splash, the menu, and the screens on the way to a table.</summary>
+internal sealed class ShellShots : IShots
+{
+    public void Take(Studio studio)
+    {
+        using var game = new GameDriver(studio.Options with { Save = LiveIn });
+        var stage = game.Stage;
+        stage.Run(0.5);
+        studio.Shoot(stage, "splash");
+
+        game.WaitFor(CurrentScene.Menu);
+        stage.Run(1);
+        studio.Shoot(stage, "menu");
+
+        stage.PressBack();
+        game.WaitForPopup();
+        studio.Shoot(stage, "popup");
+        game.Answer(yes: false);
+
+        Visit("btn_menu_FriendsPage", CurrentScene.WIP, "wip");
+        Visit(MenuManager.PLAY_BUTTON, CurrentScene.Level, "levels");
+        Visit(MenuManager.CORNER_BUTTON, CurrentScene.Setting, "settings");
+
+        void Visit(string button, CurrentScene screen, string name)
+        {
+            game.Open(button, screen);
+            studio.Shoot(stage, name);
+            game.BackToMenu();
+        }
+    }
+
+    private static void LiveIn(GameSave save) => (save.Currency, save.Diamond, save.CurrentTitleLevel) = (128_450, 250, 4);
+}
