@@ -7,6 +7,10 @@ public static class PanelClips
 
     private const float RISE = 22, WINDOW_SCALE = 0.9f;
 
+    /// <summary>Gives a screen a clip player with the usual entry and exit under these names.</summary>
+    public static ClipPlayer AddScreenClips(this SceneObject screen, string entry, string exit) =>
+        screen.Add<ClipPlayer>().Add(RiseIn(entry, screen)).Add(SinkOut(exit, screen));
+
     /// <summary>Fades a screen in as it rises to where it stands now.</summary>
     public static Clip RiseIn(string name, SceneObject screen) => FadeIn(name, screen)
         .Y(screen, (0, screen.Place().Y - RISE), (ENTRY_SECONDS, screen.Place().Y, Ease.Out));

@@ -14,7 +14,7 @@ public sealed class LevelCard
     private readonly Sprite cloth, chips;
     private readonly Label section, price, condition;
 
-    public LevelCard(SceneObject parent, string captionKey, bool isMain)
+    public LevelCard(SceneObject parent, string captionKey, bool isMain = false)
     {
         card = parent.AddPlate("Level", isMain ? "card_bright" : "card", 0, 0, WIDTH, HEIGHT).Owner;
         card.AddPressClips();

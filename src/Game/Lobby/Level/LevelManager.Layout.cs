@@ -15,8 +15,8 @@ public sealed partial class LevelManager
         var panel = root.Add(new LevelManager
         {
             level_Obj = screen,
-            level_Anim = screen.Add<ClipPlayer>().Add(PanelClips.RiseIn(CLIP_IN, screen)).Add(PanelClips.SinkOut(CLIP_OUT, screen)),
-            level_Cards = [new(cards, "Lower", isMain: false), new(cards, "Yours", isMain: true), new(cards, "Higher", isMain: false)],
+            level_Anim = screen.AddScreenClips(CLIP_IN, CLIP_OUT),
+            level_Cards = [new(cards, "Lower"), new(cards, "Yours", isMain: true), new(cards, "Higher")],
         });
         screen.IsActive = false;
         return panel;

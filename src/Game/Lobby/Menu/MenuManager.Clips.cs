@@ -25,8 +25,12 @@ public sealed partial class MenuManager
             .Opacity(parts.Gear, (OUT, 1)))
         .Add(new Clip(CLIP_IDLE, isLooping: true)
             .Opacity(parts.Glow, (0, DIM_GLOW), (BREATH_SECONDS / 2, 1), (BREATH_SECONDS, DIM_GLOW)))
-        .Add(new Clip(CLIP_MASK_IN).Active(parts.Curtain, (0, true)).Opacity(parts.Curtain, (0, 0), (MASK_SECONDS, 1)))
-        .Add(new Clip(CLIP_MASK_OUT).Opacity(parts.Curtain, (0, 1), (MASK_SECONDS, 0)).Active(parts.Curtain, (MASK_SECONDS, false)));
+        .Add(new Clip(CLIP_MASK_IN)
+            .Active(parts.Curtain, (0, true))
+            .Opacity(parts.Curtain, (0, 0), (MASK_SECONDS, 1)))
+        .Add(new Clip(CLIP_MASK_OUT)
+            .Opacity(parts.Curtain, (0, 1), (MASK_SECONDS, 0))
+            .Active(parts.Curtain, (MASK_SECONDS, false)));
 
     /// <summary>The Play button stays away until the slide-in has ended.</summary>
     private static ClipPlayer AddHallClip(SceneObject owner, MovingParts parts) => owner.Add<ClipPlayer>()

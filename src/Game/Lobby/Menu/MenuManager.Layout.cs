@@ -40,6 +40,7 @@ public sealed partial class MenuManager
         var personal = new SlidingGroup(bar, "Personal_Anchor", new Vector2(0.36f, 1));
         var currency = new SlidingGroup(bar, "Currency_Anchor", new Vector2(0.73f, 1));
         var mask = root.AddChild("Menu_Mask");
+        var curtain = AddCurtain(mask);
 
         AddBand(personal.Content, BAR_Y, LobbyScene.TOP_BAR_HEIGHT, edge: -1);
         var row = AddRow(buttons.Content);
@@ -47,7 +48,7 @@ public sealed partial class MenuManager
         var coins = AddCounter(currency.Content, "btn_menuCurrency_Coin", "icon_coin", 268);
         var gems = AddCounter(currency.Content, "btn_menuCurrency_Diamond", "icon_gem", 508);
         var gear = currency.Content.AddIconButton("btn_menuCurrency_Setting", "btn_setting", 116, BAR_Y);
-        var parts = new MovingParts(menu, front, dealer, logoSprite.Owner, row, play, AddPlayButton(play), gear, AddCurtain(mask));
+        var parts = new MovingParts(menu, front, dealer, logoSprite.Owner, row, play, AddPlayButton(play), gear, curtain);
         return root.Add(new MenuManager
         {
             menu_Obj = menu,
@@ -129,8 +130,10 @@ public sealed partial class MenuManager
         var button = parent.AddChild("btn_menuPersonal_Title", NAME_X - Left, BAR_Y - 16).MakePressable(Width, 24);
         var word = button.AddLabel("Word", "", Theme.Caption.Left(), Left);
         var number = button.AddLabel("Level", "", Theme.Amount.Sized(16).Left());
-        word.Owner.Add(new LocalizedLabel(word, () => Text("Menu", "Level"), () => number.Owner.MoveTo(Left + word.Size.X + 5, 0)));
+        word.Owner.Add(new LocalizedLabel(word, () => Text("Menu", "Level"), FollowWord));
         return number;
+
+        void FollowWord() => number.Owner.MoveTo(Left + word.Size.X + 5, 0);
     }
 
     private static (Label Amount, ClipPlayer Icon) AddCounter(SceneObject parent, string name, string picture, float x)

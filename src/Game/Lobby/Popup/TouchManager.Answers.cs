@@ -12,7 +12,8 @@ public sealed partial class TouchManager
     /// <summary>Answers the open popup as the button of that name does; any other name does nothing.</summary>
     public void Answer(string button)
     {
-        if (!popUp_Manager.IsOpen || button is not (PopUpMessage.BUTTON_NO or PopUpMessage.BUTTON_LEAVE or PopUpMessage.BUTTON_YES))
+        bool isPopupButton = button is PopUpMessage.BUTTON_NO or PopUpMessage.BUTTON_LEAVE or PopUpMessage.BUTTON_YES;
+        if (!isPopupButton || !popUp_Manager.IsOpen)
             return;
         int type = popUp_Manager.popUpMessage_Type;
         bool isYes = button == PopUpMessage.BUTTON_YES;

@@ -49,7 +49,8 @@ public sealed partial class SettingManager
         return panel;
     }
 
-    private static SettingDial AddDial(SceneObject window, string name, string caption, string picture, int column, float y) => new(
+    private static SettingDial AddDial(
+        SceneObject window, string name, string caption, string picture, int column, float y) => new(
         window.AddIconButton(name, picture, column * COLUMN_PITCH, y).Require<Sprite>(),
         window.AddLabel(caption, "", Theme.Strong.Sized(20).Fit(COLUMN_PITCH - 20), column * COLUMN_PITCH, y - 76));
 

@@ -15,7 +15,7 @@ public sealed class WIP(SceneObject wip_Obj, ClipPlayer wip_Anim, Label wip_Text
         window.AddTitle(() => Text(OTHERS, "WIP_Title"), 0, -34);
         var text = window.AddLabel("Text", "", Theme.Body.Colored(Theme.Quiet).Wrap(600, 64), 0, -100);
         window.AddButton("btn_WIP_Exit", ButtonKind.Brass, () => Text(BUTTONS, BTN_TEXT_RETURN), 0, -192, 220, 60);
-        var clips = window.Add<ClipPlayer>().Add(PanelClips.RiseIn(CLIP_IN, window)).Add(PanelClips.SinkOut(CLIP_OUT, window));
+        var clips = window.AddScreenClips(CLIP_IN, CLIP_OUT);
         window.IsActive = false;
         return root.Add(new WIP(window, clips, text));
     }

@@ -19,7 +19,7 @@ public sealed partial class TouchManager
     /// <summary>The feedback of a button whose whole row or card sinks.</summary>
     private static void SinkParent(SceneObject button, bool isPressed) => Sink(button.Parent, isPressed);
 
-    /// <summary>Replaces a button's feedback. Each call with true is followed by one with false, before any action runs.</summary>
+    /// <summary>Replaces a button's feedback. Each call with true is followed by one with false, before the action.</summary>
     private void OnFeedback(string name, Action<SceneObject, bool> show) => feedbacks.Add(name, show);
 
     private void ShowFeedback(SceneObject? hit)
