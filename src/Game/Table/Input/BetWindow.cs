@@ -1,0 +1,110 @@
+using static Dunmarrow.Game.Motion;
+
+namespace Dunmarrow.Game;
+
+/// <summary>The window in which the player picks an amount with a slider: a bet, a raise, or his buy-in.</summary>
+internal sealed class BetWindow
+{
+    private const float betLeft = -206, betRight = 206;
+    private const float TOP_ROW = 52, SLIDER_ROW = 5, BOTTOM_ROW = -46, BOTTOM_HEIGHT = 50;
+
+    private static readonly int[] percentages = [10, 30, 50, 70, 100];
+
+    private readonly SceneObject colliderMaskObj, betWindowObj, betScrollObj, betWindowTextObj;
+    private readonly Label title;
+    private readonly ProgressBar track;
+    private readonly Clickable[] percentItems;
+    private double minMoney, maxMoney;
+
+    public BetWindow(SceneObject controls, Camera camera)
+    {
+        colliderMaskObj = controls.AddChild("BetBlocker");
+        colliderMaskObj.AddCollider(Screen.DESIGN_WIDTH, Screen.DESIGN_HEIGHT);
+        colliderMaskObj.IsActive = false;
+
+        betWindowObj = controls.AddWindow("BetWindow", TableWidgets.Dock.Center, TableWidgets.Dock.Size);
+        title = betWindowObj.AddLabel("Title", "", Theme.Heading, 0, TOP_ROW);
+        percentItems = [.. percentages.Select(AddPercentItem)];
+
+        // A press anywhere along the track takes hold of the knob.
+        track = betWindowObj.AddBar("Slider", 0, SLIDER_ROW, betRight - betLeft + 16, 16);
+        betScrollTouch = track.Owner.Add(new GTouch { useCamera = camera, touchSize = new Vector2(betRight - betLeft + 48, 44) });
+        betScrollObj = betWindowObj.AddSprite("Knob", "bet_knob", betLeft, SLIDER_ROW).Owner;
+
+        btnWindowCloseItem = betWindowObj.AddIconButton("btn_bet_Close", "btn_close", -208, BOTTOM_ROW).AsItem();
+        var well = betWindowObj.AddPlate("Well", "well", -54, BOTTOM_ROW, 236, BOTTOM_HEIGHT).Owner;
+        well.AddSprite("Coin", "icon_coin", -92, 0);
+        betWindowTextObj = well.AddLabel("BetAmount", "", Theme.Amount.Sized(30).Fit(176), 16, 1).Owner;
+        btnWindowBetItem = AddMainItem("btn_bet_Bet");
+        btnWindowAllInItem = AddMainItem("btn_bet_AllIn");
+        btnWindowBuyInItem = AddMainItem("btn_bet_BuyIn");
+    }
+
+    public GTouch betScrollTouch { get; }
+    public Clickable btnWindowBetItem { get; }
+    public Clickable btnWindowAllInItem { get; }
+    public Clickable btnWindowBuyInItem { get; }
+    public Clickable btnWindowCloseItem { get; }
+
+    public double Amount => GameSystem.GetMoneyText(betWindowTextObj);
+
+    private bool IsBuyIn => btnWindowBuyInItem.Owner.IsActive;
+
+    public bool Holds(Clickable item) => item.Owner.IsWithin(betWindowObj);
+
+    public FiniteAction OpenForBet(Player.DecisionType decision, double min, double max)
+    {
+        GameSystem.SetText(btnWindowBetItem.Owner, GameSystem.GetDecisionName(decision));
+        btnWindowAllInItem.SetCaption(CONST.TEXT_TERM_ALLIN);
+        return Open(isBuyIn: false, TableWidgets.Dock.Center, min, max);
+    }
+
+    public FiniteAction OpenForBuyIn(double min, double max)
+    {
+        title.Text = GameSystem.GetText(CONST.TEXT_BUY_IN_TITLE);
+        btnWindowBuyInItem.SetCaption(CONST.TEXT_TERM_BUY_IN);
+        return Open(isBuyIn: true, Vector2.Zero, min, max);
+    }
+
+    public FiniteAction Close() => Sequence.Create(ShrinkAway(betWindowObj), Hide(colliderMaskObj));
+
+    /// <summary>Follows the pointer, whose x is given from the middle of the screen.</summary>
+    public void DragTo(float screenX) => setBetBarWithPos(Math.Clamp(screenX - betWindowObj.Place().X, betLeft, betRight));
+
+    public void TakeShareOf(Clickable percentItem) => SetShare(percentages[Array.IndexOf(percentItems, percentItem)] / 100.0);
+
+    private FiniteAction Open(bool isBuyIn, Vector2 place, double min, double max)
+    {
+        (minMoney, maxMoney) = (min, max);
+        betWindowObj.MoveTo(place.X, place.Y);
+        colliderMaskObj.IsActive = true;
+        SetActiveAll(isBuyIn, title.Owner, btnWindowBuyInItem.Owner);
+        SetActiveAll(!isBuyIn, percentItems.Append(btnWindowCloseItem).Select(item => item.Owner));
+        setBetBarWithMoney(min);
+        return GrowIn(betWindowObj);
+    }
+
+    private void setBetBarWithPos(float x) => SetShare(((double)x - betLeft) / (betRight - betLeft));
+
+    /// <summary>The right end is exactly the largest amount, whatever the rounding on the way there.</summary>
+    private void SetShare(double share) => setBetBarWithMoney(share >= 1 ? maxMoney : minMoney + (maxMoney - minMoney) * share);
+
+    private void setBetBarWithMoney(double money)
+    {
+        GameSystem.SetMoneyText(betWindowTextObj, money, isZeroDisappear: false);
+        track.Value = (float)((money - minMoney) / (maxMoney - minMoney));
+        betScrollObj.MoveTo(float.Lerp(betLeft, betRight, track.Value), SLIDER_ROW);
+        btnWindowBetItem.Owner.IsActive = !IsBuyIn && money != maxMoney;
+        btnWindowAllInItem.Owner.IsActive = !IsBuyIn && money == maxMoney;
+    }
+
+    private Clickable AddPercentItem(int percent, int index)
+    {
+        var button = betWindowObj.AddButton($"btn_bet_{percent}", ButtonKind.Plain, (index - 2) * 95, TOP_ROW, 86, 36);
+        button.Caption().Text = $"{percent}%";
+        return button.AsItem();
+    }
+
+    private Clickable AddMainItem(string name) =>
+        betWindowObj.AddButton(name, ButtonKind.Brass, 155, BOTTOM_ROW, 156, BOTTOM_HEIGHT).AsItem();
+}

@@ -1,0 +1,44 @@
+namespace Dunmarrow.Game;
+
+/// <summary>The pieces that the table's views share.</summary>
+internal static class TableWidgets
+{
+    /// <summary>The corner that the bet window and the result page open in, clear of every card on the table.</summary>
+    public static readonly Rect Dock = new(132, -352, 498, 166);
+
+    /// <summary>A hidden window; what is added to it is placed from its centre.</summary>
+    public static SceneObject AddWindow(this SceneObject parent, string name, Vector2 centre, Vector2 size)
+    {
+        var window = parent.AddPlate(name, "panel", centre.X, centre.Y, size.X, size.Y).Owner;
+        window.IsActive = false;
+        return window;
+    }
+
+    /// <summary>Makes a pressable object a button that sinks under the finger.</summary>
+    public static Clickable AsItem(this SceneObject button)
+    {
+        var item = button.Add<Clickable>();
+        var clips = button.Require<ClipPlayer>();
+        item.PressChanged += isPressed => clips.Play(isPressed ? Widgets.PRESS_CLIP : Widgets.RELEASE_CLIP);
+        return item;
+    }
+
+    public static void SetCaption(this Clickable item, string key) => GameSystem.SetText(item.Owner, GameSystem.GetText(key));
+
+    /// <summary>A label, the child "Text", on a strip that is always a little wider than it.</summary>
+    public static SceneObject AddTag(
+        this SceneObject parent, string name, string picture, TextStyle style, float margin, float x, float y)
+    {
+        var strip = parent.AddSprite(name, picture, x, y);
+        strip.Owner.Add(new TextHugger(strip, strip.Owner.AddLabel("Text", "", style, 0, 1), margin));
+        return strip.Owner;
+    }
+
+    public static SceneObject AddRibbon(this SceneObject parent, string name, float fontSize, float width, float x, float y) =>
+        parent.AddTag(name, "seat_ribbon", Theme.Amount.Sized(fontSize).Fit(width), margin: 17, x, y);
+
+    private sealed class TextHugger(Sprite strip, Label label, float margin) : Component
+    {
+        protected override void OnAfterUpdate() => strip.Size = strip.Size with { X = label.Size.X + 2 * margin };
+    }
+}

@@ -1,0 +1,89 @@
+namespace Dunmarrow.Game;
+
+// A seat is laid out around its portrait, with its cards on the side towards the middle of the table.
+public sealed partial class ComputerPlayer
+{
+    private const float PORTRAIT = 80, PLATE_Y = -64, BUBBLE_Y = 50;
+    private const float HAND_CARD_WIDTH = 36, RESULT_CARD_WIDTH = 60;
+    private const float HEAD_SCALE = 25;
+    private const int HEAD_ORDER = -10;
+
+    /// <summary>The seats on the left, from the human's neighbour up, and their bets. The right mirrors them.</summary>
+    private static readonly (Vector2 Seat, Vector2 Bet)[] leftPlaces =
+    [
+        (new(-546, -88), new(-322, -112)),
+        (new(-482, 152), new(-330, 36)),
+        (new(-228, 256), new(-214, 100)),
+    ];
+
+    private readonly Camera faceCamera;
+    private readonly Vector3 computerOrigin;
+    private readonly Sprite plate;
+    private readonly Label nameTextObj;
+    private readonly SceneObject moneyTextObj, headHolder, headPositionObj, betActionObj, waitingObj, outMarkObj;
+    private readonly SceneObject resultObj, cardSetTextObj;
+    private readonly SceneObject[] handBGCardObjs, resultCardObjs, resultBGCardObjs;
+    private readonly PokerCard[] resultCards;
+    private readonly SeatMarks marks;
+    private readonly WinEffect winEffectParticle;
+
+    private ComputerPlayer(SceneObject seat, ChipAnimation bet, Camera camera, int inward)
+    {
+        (chipAnimation, faceCamera, computerOrigin) = (bet, camera, seat.Transform.Position);
+        winEffectParticle = WinEffect.Add(seat, 0, 230);
+
+        headHolder = seat.AddChild("Head");
+        headHolder.Transform.LocalScale = new Vector3(PORTRAIT / Portrait.SIZE / HEAD_SCALE);
+        headPositionObj = AddStandInHead(seat);
+        handBGCardObjs = [AddHandCard(seat, inward * 66 - 8, 9), AddHandCard(seat, inward * 66 + 8, -9)];
+
+        plate = seat.AddPlate("Plate", "card_bright", 0, PLATE_Y, 140, 52);
+        nameTextObj = plate.Owner.AddLabel("Name", "", Theme.Body.Sized(16).Cut(126), 0, 12);
+        moneyTextObj = plate.Owner.AddLabel("Stack", "", Theme.Amount.Sized(20).Fit(126), 0, -10).Owner;
+        marks = new SeatMarks(seat, inward * 90, PLATE_Y);
+
+        float resultX = inward * 116;
+        resultObj = seat.AddChild("Result");
+        resultCardObjs = [resultObj.AddChild("Card1", resultX - 31, 8), resultObj.AddChild("Card2", resultX + 31, 8)];
+        resultBGCardObjs = [.. resultCardObjs.Select(card => PokerCard.AddSide(card, "Back", "card_back", RESULT_CARD_WIDTH).Owner)];
+        resultCards = [.. resultCardObjs.Select(card => PokerCard.AddFace(card, RESULT_CARD_WIDTH))];
+        cardSetTextObj = resultObj.AddRibbon("CardSet", 16, 118, resultX, 68);
+
+        betActionObj = seat.AddChild("Bubble", 0, BUBBLE_Y);
+        betActionObj.AddSprite("Balloon", "seat_bubble", 0, 17);
+        betActionObj.AddLabel("Text", "", Theme.Strong.Sized(17).Colored(Theme.Ink).Fit(92), 0, 23);
+        waitingObj = seat.AddRibbon("Waiting", 16, 118, 0, -18);
+        outMarkObj = seat.AddSprite("Out", "mark_out").Owner;
+    }
+
+    public ChipAnimation chipAnimation { get; }
+
+    /// <summary>The six seats, clockwise from the human's left.</summary>
+    internal static ComputerPlayer[] AddAll(SceneObject world, Camera camera)
+    {
+        var mirror = new Vector2(-1, 1);
+        var places = leftPlaces.Concat(leftPlaces.Reverse().Select(place => (Seat: place.Seat * mirror, Bet: place.Bet * mirror)));
+        return [.. places.Select((place, index) =>
+        {
+            var seat = world.AddStand($"Seat{index + 1}", place.Seat, TableOrder.SEATS);
+            var bet = ChipAnimation.AddBet(world, $"Bet{index + 1}", place.Bet);
+            return seat.Add(new ComputerPlayer(seat, bet, camera, inward: -Math.Sign(place.Seat.X)));
+        })];
+    }
+
+    /// <summary>The head that shows until a profile takes its place, and for good when there is no lobby.</summary>
+    private static SceneObject AddStandInHead(SceneObject seat)
+    {
+        var portrait = seat.AddSprite("StandIn", null, 0, 0, PORTRAIT, PORTRAIT);
+        (portrait.Picture, portrait.IsRound) = (new Picture(Portrait.DefaultTexture), true);
+        portrait.Owner.AddSprite("Ring", "seat_ring");
+        return portrait.Owner;
+    }
+
+    private static SceneObject AddHandCard(SceneObject seat, float x, float lean)
+    {
+        var holder = seat.AddChild("Hand", x, -6);
+        holder.Transform.LocalEuler = new Vector3(0, 0, lean);
+        return PokerCard.AddSide(holder, "Back", "card_back_small", HAND_CARD_WIDTH).Owner;
+    }
+}
