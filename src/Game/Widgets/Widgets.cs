@@ -32,13 +32,7 @@ public static class Widgets
         this SceneObject parent, string name, ButtonKind kind, float x, float y, float width, float height)
     {
         var button = parent.AddPlate(name, PictureOf(kind), x, y, width, height).Owner;
-        var style = kind switch
-        {
-            ButtonKind.Brass => Theme.Strong.Colored(Theme.Umber),
-            ButtonKind.Plain => Theme.Strong,
-            _ => Theme.Strong.Colored(Color.White) with { Shadow = Theme.TextShadow },
-        };
-        button.AddLabel("Caption", "", style.Sized(Math.Clamp(height * 0.4f, 17, 30)).Fit(width - 2 * CAPTION_MARGIN), 0, 1);
+        button.AddLabel("Caption", "", CaptionStyle(kind, width, height), 0, 1);
         return button.MakePressable(width, height);
     }
 
@@ -58,6 +52,17 @@ public static class Widgets
     }
 
     public static Label Caption(this SceneObject button) => button.GetAll<Label>().First();
+
+    public static TextStyle CaptionStyle(ButtonKind kind, float width, float height)
+    {
+        var style = kind switch
+        {
+            ButtonKind.Brass => Theme.Strong.Colored(Theme.Umber),
+            ButtonKind.Plain => Theme.Strong,
+            _ => Theme.Strong.Colored(Color.White) with { Shadow = Theme.TextShadow },
+        };
+        return style.Sized(Math.Clamp(height * 0.4f, 17, 30)).Fit(width - 2 * CAPTION_MARGIN);
+    }
 
     public static string PictureOf(ButtonKind kind) => "button_" + kind.ToString().ToLowerInvariant();
 

@@ -7,11 +7,11 @@ public sealed class CPUProfile
     public const string LEVEL = "Level";
     public const string LEVEL_PLATE = "LevelPlate";
 
-    private const float LEVEL_Y = -70;
+    private const float LEVEL_X = -58, LEVEL_Y = 44;
 
     /// <summary>
     /// The head, hidden until it is seated. At scale 1 its <see cref="PICTURE"/> is <see cref="Portrait.SIZE"/> units wide,
-    /// with the <see cref="LEVEL"/> label on the frame's lower edge.
+    /// with the <see cref="LEVEL"/> label on the frame's upper left.
     /// </summary>
     public SceneObject? profile { get; set; }
 
@@ -39,8 +39,8 @@ public sealed class CPUProfile
         level = shownLevel;
         profile = new SceneObject("CPU_Profile", StaticRoutineHost.WaitingRoom) { PixelsPerUnit = 1, IsActive = false };
         var picture = profile.AddAvatar(PICTURE, 0, 0, Portrait.SIZE);
-        profile.AddPlate(LEVEL_PLATE, "pill", 0, LEVEL_Y, 64, 38);
-        profile.AddLabel(LEVEL, $"{level}", Theme.Amount.Sized(28).Fit(52), 0, LEVEL_Y + 1);
+        profile.AddPlate(LEVEL_PLATE, "pill", LEVEL_X, LEVEL_Y, 50, 42);
+        profile.AddLabel(LEVEL, $"{level}", Theme.Amount.Sized(26).Fit(40), LEVEL_X, LEVEL_Y + 1);
 
         picture.Picture = new Picture(Portrait.DefaultTexture);
         FrameArt.Draw(picture, frameId);

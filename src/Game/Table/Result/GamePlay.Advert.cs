@@ -97,7 +97,7 @@ public sealed partial class GamePlay
     private void PayAdvertReward(Player player)
     {
         player.gameMoney += currentAdRewardCoin;
-        player.extraData = player.extraData as double? + currentAdRewardCoin;
+        player.extraData = (double?)player.extraData + currentAdRewardCoin;
         playerStartMoney += currentAdRewardCoin;
         human.ShowStack(player.gameMoney);
 

@@ -91,15 +91,13 @@ public sealed partial class GamePlay
         for (int i = 0; i < count; i++)
             SeatNewcomer(TakeAtRandom(free), withAnime);
         if (HasGameManager())
-            requestCPUInfo(Math.Max(0, PROFILES_IN_RESERVE - profileList.Count - ProfilesOnOrder));
+            requestCPUInfo(Math.Max(0, PROFILES_IN_RESERVE - profileList.Count));
 
         if (withAnime && count == 0)
             Owner.Send(next);
         else if (next != "")
             CallLater(next, ComputerPlayer.MOVE_TIME);
     }
-
-    private int ProfilesOnOrder => requestCPUCount + (isRequestingCPU ? 1 : 0);
 
     private List<ComputerPlayer> FreeSeats() => [.. computers.Where(seat => !seat.isJoinGame)];
 
