@@ -80,6 +80,7 @@ public sealed partial class Kestrum : Component
             timeCount = 0;
             httpRequestToServer(newRequest(ACTION_PING), null);
         }
+        reportBundleProgress();
     }
 
     private static Kestrum create()
@@ -98,6 +99,7 @@ public sealed partial class Kestrum : Component
             DEV_DEBUG = true;
         loadFile();
         loadSystem();
+        loadContentList();
     }
 
     private void setData(string appkey, string serverUrl, string hashKey) =>

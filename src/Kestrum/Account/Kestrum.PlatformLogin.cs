@@ -76,7 +76,7 @@ public sealed partial class Kestrum
         (receivedGameID, currentUser.id, currentUser.name) = (id, id, name);
         currentUser.imgUrl = withPictureSize(picture);
         if (picture != "")
-            StartRoutine(loadImageFromNet(currentUser.imgUrl, PictureOwner.Player));
+            StartRoutine(loadImageFromNet(currentUser.imgUrl, onPlayerPictureLoaded));
         if (!loginOnBackground)
             onReceiveGameID();
     }

@@ -5,42 +5,47 @@ namespace Dunmarrow.Service;
 // Downloading the pictures of platform players. A download that fails only leaves its player without one.
 public sealed partial class Kestrum
 {
-    private User[] friendUsers = [];
-    private List<User> guestUsers = [];
-    private bool[] imgsLoadFlag = [];
-    private bool imgsAllLoadCompleteFlag;
-
-    private enum PictureOwner
-    {
-        Player,
-        Friend,
-        Guest,
-    }
-
-    /// <summary>For a friend or a guest: <paramref name="extra01"/> is its flag, <paramref name="extra02"/> its index.</summary>
-    private IEnumerator loadImageFromNet(
-        string imgUrl, PictureOwner excute, int extra01 = 0, int extra02 = 0, ListenPack? pack = null)
+    private static IEnumerator loadImageFromNet(string imgUrl, Action<Texture?> onLoaded)
     {
         using var request = WebRequest.Get(imgUrl);
         yield return new StallWatch(request).Wait();
-        var picture = request.DecodePicture();
-        if (excute == PictureOwner.Friend)
-            onListedPictureLoaded("friend", friendUsers[extra02], picture, extra01, pack);
-        else if (excute == PictureOwner.Guest)
-            onListedPictureLoaded("guest", guestUsers[extra02], picture, extra01, pack);
-        else if (picture != null)
+        onLoaded(request.DecodePicture());
+    }
+
+    private void onPlayerPictureLoaded(Texture? picture)
+    {
+        if (picture != null)
             currentUser?.image = picture;
     }
 
-    private void onListedPictureLoaded(string kind, User user, Texture? picture, int flag, ListenPack? pack)
+    /// <summary>An id with no record, or whose record has no address, counts as done. Each load counts for itself.</summary>
+    private void loadPictures(string kind, IEnumerable<User>? users, string[] ids, ListenPack? pack)
     {
-        user.image = picture;
-        imgsLoadFlag[flag] = true;
-        DebugLog($"{kind} image load complete, name = {user.name}");
-        if (imgsAllLoadCompleteFlag || imgsLoadFlag.Contains(false))
-            return;
-        imgsAllLoadCompleteFlag = true;
-        DebugLog($"All {kind} image load complete");
-        pack?.callSuccess();
+        int pending = 0;
+        foreach (var user in ids.Select(id => users?.FirstOrDefault(known => known.id == id)).OfType<User>())
+        {
+            string address = withPictureSize(user.imgUrl);
+            DebugLog($"{kind} {user.name} imgUrl = {address}");
+            if (address is "" or "null")
+                continue;
+            pending++;
+            StartRoutine(loadImageFromNet(address, picture => onLoaded(user, picture)));
+        }
+        if (pending == 0)
+            finish($"All {kind}s have no image");
+
+        void onLoaded(User user, Texture? picture)
+        {
+            user.image = picture;
+            DebugLog($"{kind} image load complete, name = {user.name}");
+            if (--pending == 0)
+                finish($"All {kind} image load complete");
+        }
+
+        void finish(string message)
+        {
+            DebugLog(message);
+            pack?.callSuccess();
+        }
     }
 }

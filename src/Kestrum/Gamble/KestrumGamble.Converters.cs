@@ -28,14 +28,6 @@ public sealed partial class KestrumGamble
 
     internal static List<object?>? toArrayList(object? value) => Kestrum.toArrayList(value);
 
-    private static Table requireTable(object? value) => toHashtable(value) ?? throw new FormatException("A table is missing.");
-
-    private static T[] readRows<T>(Table parent, string key, Func<Table, T> read)
-    {
-        var rows = toArrayList(parent.At(key)) ?? throw new FormatException($"The list \"{key}\" is missing.");
-        return [.. rows.Select(requireTable).Select(read)];
-    }
-
     /// <summary>Takes its values all read, so that a malformed answer leaves the cache as it was.</summary>
     private void cache(params ReadOnlySpan<(string Key, object Value)> entries)
     {

@@ -54,7 +54,7 @@ public sealed partial class KestrumGamble
 
     private void readInviteInfo(Table payload)
     {
-        var friends = readRows(payload, "friend_list", readFriend);
+        var friends = payload.ReadRows("friend_list", readFriend);
         cache(
             (JSONKEY_INVITE_CODE, toString(payload.At("invite_code"))),
             (JSONKEY_INVITE_ALREADY, toBool(payload.At("is_invited"))),
@@ -66,7 +66,7 @@ public sealed partial class KestrumGamble
     private void readInviteReward(Table payload) =>
         cache((JSONKEY_INVITE_REWARD, 0), (JSONKEY_INVITE_RECEIVE, toInt(payload.At("redeem_count"))));
 
-    private void readRandomUsers(Table payload) => randomUsers = readRows(payload, "rand_users", readRandomUser);
+    private void readRandomUsers(Table payload) => randomUsers = payload.ReadRows("rand_users", readRandomUser);
 
     /// <summary>An invited friend, or a random user, who has only a name, a picture, a level and a frame.</summary>
     public struct Friend

@@ -19,12 +19,12 @@ public sealed partial class KestrumGamble
 
     private static Ranking parseRankingData(object? jsonObj)
     {
-        var board = requireTable(jsonObj);
+        var board = Values.RequireTable(jsonObj);
         return new Ranking
         {
             myRanking = toInt(board.At("rank")),
             myValue = toDouble(board.At("value")),
-            rankingDatas = readRows(board, "list", readRankingRow),
+            rankingDatas = board.ReadRows("list", readRankingRow),
         };
     }
 
@@ -51,7 +51,7 @@ public sealed partial class KestrumGamble
 
     private void readRankings(Table payload)
     {
-        var boards = requireTable(payload.At(Kestrum.KEY_DATA));
+        var boards = Values.RequireTable(payload.At(Kestrum.KEY_DATA));
         (winRanking, playRanking, coinRanking, diamondRanking) = (
             parseRankingData(boards.At("win_count")),
             parseRankingData(boards.At("play_count")),

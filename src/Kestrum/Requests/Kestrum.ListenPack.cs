@@ -93,6 +93,9 @@ public sealed partial class Kestrum
         setOfferwallUID();
         release(ref checkVersionPack);
         release(ref loginAndBindPack);
+        release(ref queryFriendsPack);
+        release(ref queryGuestsPack);
+        release(ref contentBundlePack);
 
         void release(ref ListenPack? slot)
         {

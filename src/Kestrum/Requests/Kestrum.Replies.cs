@@ -122,7 +122,7 @@ public sealed partial class Kestrum
                 answer(pack, reply.IsAccepted, ERROR_CODE_IRREGULAR);
                 break;
             default:
-                failUnexpectedly(pack, state);
+                applyQueryRule(state, reply, pack);
                 break;
         }
     }

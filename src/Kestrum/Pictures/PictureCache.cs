@@ -1,0 +1,64 @@
+using System.Text.RegularExpressions;
+
+namespace Dunmarrow.Service;
+
+/// <summary>Downloaded pictures as PNG files in the cache folder. The preferences say which address has which file.</summary>
+internal static partial class PictureCache
+{
+    public const string PLAYER_PREF_TABLE = "KestrumImageCache", PLAYER_PREF_SERIAL = "KestrumImageCacheSerial";
+
+    private const string FILE_PREFIX = "cache-";
+
+    /// <summary>The only names that are ever given. Any other in the preferences could lead out of the folder.</summary>
+    [GeneratedRegex($@"\A{FILE_PREFIX}[0-9]+\z")]
+    private static partial Regex OwnName { get; }
+
+    /// <summary>Null when the address has no file, or one that does not decode.</summary>
+    public static Texture? Read(string address)
+    {
+        string? path = FindName(address) is { } name ? Path.Combine(Device.CacheFolder, name) : null;
+        if (!File.Exists(path))
+            return null;
+        Kestrum.DebugLog($"load image from disc, filePath = {path}, imgUrl = {address}");
+        byte[]? png = null;
+        TryDisk(() => png = File.ReadAllBytes(path));
+        return Texture.Decode(png);
+    }
+
+    public static void Write(string address, Texture picture) => TryDisk(() =>
+    {
+        string path = Path.Combine(Device.CacheFolder, FindName(address) ?? GiveName(address));
+        Directory.CreateDirectory(Device.CacheFolder);
+        File.WriteAllBytes(path, picture.EncodePng());
+        Kestrum.DebugLog($"load image from net, filePath = {path}, imgUrl = {address}");
+    });
+
+    private static Table ReadNames() => Json.ParseObject(Preferences.GetString(PLAYER_PREF_TABLE)) ?? [];
+
+    private static string? FindName(string address) =>
+        ReadNames().At(address) is string name && OwnName.IsMatch(name) ? name : null;
+
+    private static string GiveName(string address)
+    {
+        int serial = Preferences.GetInt(PLAYER_PREF_SERIAL) + 1;
+        string name = FILE_PREFIX + Values.Text(serial);
+        var names = ReadNames();
+        names[address] = name;
+        Preferences.SetInt(PLAYER_PREF_SERIAL, serial);
+        Preferences.SetString(PLAYER_PREF_TABLE, Json.Write(names));
+        return name;
+    }
+
+    /// <summary>A disk that fails costs only another download.</summary>
+    private static void TryDisk(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The picture cache is not usable: {error.Message}");
+        }
+    }
+}
