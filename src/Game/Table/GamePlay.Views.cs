@@ -7,7 +7,7 @@ public sealed partial class GamePlay
 
     /// <summary>The main pot, then the six side pots that seven players can make.</summary>
     private static readonly Vector2[] potPlaces =
-        [new(0, 94), new(104, 94), new(-104, 94), new(-52, -112), new(52, -112), new(-156, -112), new(156, -112)];
+        [new(0, 94), new(104, 94), new(-104, 94), new(-48, -114), new(48, -114), new(144, -114), new(240, -114)];
 
     private readonly Camera worldCamera, uiCamera;
     private readonly GTouchScroll fullScreenTouch;

@@ -7,12 +7,13 @@ public sealed partial class ComputerPlayer
     private const float HAND_CARD_WIDTH = 36, RESULT_CARD_WIDTH = 60;
     private const float HEAD_SCALE = 25;
     private const int HEAD_ORDER = -10;
+    private const string PLATE = "card_bright";
 
     /// <summary>The seats on the left, from the human's neighbour up, and their bets. The right mirrors them.</summary>
     private static readonly (Vector2 Seat, Vector2 Bet)[] leftPlaces =
     [
         (new(-546, -88), new(-322, -112)),
-        (new(-482, 152), new(-330, 36)),
+        (new(-490, 150), new(-330, 36)),
         (new(-228, 256), new(-214, 100)),
     ];
 
@@ -35,14 +36,14 @@ public sealed partial class ComputerPlayer
         headHolder = seat.AddChild("Head");
         headHolder.Transform.LocalScale = new Vector3(PORTRAIT / Portrait.SIZE / HEAD_SCALE);
         headPositionObj = AddStandInHead(seat);
-        handBGCardObjs = [AddHandCard(seat, inward * 66 - 8, 9), AddHandCard(seat, inward * 66 + 8, -9)];
+        handBGCardObjs = [AddHandCard(seat, inward * 70 - 8, 9), AddHandCard(seat, inward * 70 + 8, -9)];
 
-        plate = seat.AddPlate("Plate", "card_bright", 0, PLATE_Y, 140, 52);
+        plate = seat.AddPlate("Plate", PLATE, 0, PLATE_Y, 140, 52);
         nameTextObj = plate.Owner.AddLabel("Name", "", Theme.Body.Sized(16).Cut(126), 0, 12);
         moneyTextObj = plate.Owner.AddLabel("Stack", "", Theme.Amount.Sized(20).Fit(126), 0, -10).Owner;
         marks = new SeatMarks(seat, inward * 90, PLATE_Y);
 
-        float resultX = inward * 116;
+        float resultX = inward * 119;
         resultObj = seat.AddChild("Result");
         resultCardObjs = [resultObj.AddChild("Card1", resultX - 31, 8), resultObj.AddChild("Card2", resultX + 31, 8)];
         resultBGCardObjs = [.. resultCardObjs.Select(card => PokerCard.AddSide(card, "Back", "card_back", RESULT_CARD_WIDTH).Owner)];
@@ -54,6 +55,7 @@ public sealed partial class ComputerPlayer
         betActionObj.AddLabel("Text", "", Theme.Strong.Sized(17).Colored(Theme.Ink).Fit(92), 0, 23);
         waitingObj = seat.AddRibbon("Waiting", 16, 118, 0, -18);
         outMarkObj = seat.AddSprite("Out", "mark_out").Owner;
+        AddBackings(seat);
     }
 
     public ChipAnimation chipAnimation { get; }
@@ -76,13 +78,24 @@ public sealed partial class ComputerPlayer
     {
         var portrait = seat.AddSprite("StandIn", null, 0, 0, PORTRAIT, PORTRAIT);
         (portrait.Picture, portrait.IsRound) = (new Picture(Portrait.DefaultTexture), true);
+        portrait.Owner.Elevation = HEAD_ORDER;
         portrait.Owner.AddSprite("Ring", "seat_ring");
         return portrait.Owner;
     }
 
+    private void AddBackings(SceneObject seat)
+    {
+        var disc = seat.AddSprite("Disc", null, 0, 0, PORTRAIT + 10, PORTRAIT + 10);
+        disc.SortingOrder = HEAD_ORDER;
+        Backing.Add(disc, "seat_disc");
+        Backing.Add(plate, PLATE);
+        foreach (var card in resultCards)
+            Backing.Add(card.Owner.Require<Sprite>(), "card_back");
+    }
+
     private static SceneObject AddHandCard(SceneObject seat, float x, float lean)
     {
-        var holder = seat.AddChild("Hand", x, -6);
+        var holder = seat.AddChild("Hand", x, -9);
         holder.Transform.LocalEuler = new Vector3(0, 0, lean);
         return PokerCard.AddSide(holder, "Back", "card_back_small", HAND_CARD_WIDTH).Owner;
     }

@@ -1,18 +1,17 @@
 namespace Dunmarrow.Game;
 
-/// <summary>Turning rays behind a winner, and sparks before him.</summary>
+/// <summary>Turning rays and sparks behind a winner.</summary>
 internal sealed class WinEffect(Sprite rays, Particles sparks) : Component
 {
     private const float DEGREES_PER_SECOND = 14;
+    private const int BEHIND_THE_SEAT = -20;
 
     public static WinEffect Add(SceneObject seat, float y, float diameter)
     {
         var effect = seat.AddChild("Win", 0, y);
-        effect.IsActive = false;
+        (effect.IsActive, effect.Elevation) = (false, BEHIND_THE_SEAT);
         var rays = effect.AddSprite("Rays", "seat_win", 0, 0, diameter, diameter);
-        rays.SortingOrder = -20;
-        var sparks = effect.AddSparkles(new Vector2(diameter / 4), burst: 18, rate: 9);
-        sparks.SortingOrder = 1;
+        var sparks = effect.AddSparkles(new Vector2(diameter / 3), burst: 30, rate: 18);
         return effect.Add(new WinEffect(rays, sparks));
     }
 

@@ -118,7 +118,7 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
 
     private static ChipAnimation Add(SceneObject world, string name, Vector2 place, string picture, TextStyle style)
     {
-        const float PictureWidth = 10.8f;
+        const float PictureWidth = 11.4f;
         var stand = world.AddStand(name, place, TableOrder.CHIPS);
         var chip = stand.AddSprite("Chip", picture);
         chip.Size *= PictureWidth / (chip.Size.X * stand.Transform.LocalScale.X);
