@@ -1,0 +1,126 @@
+using Dunmarrow.Service;
+using static Dunmarrow.Game.GameManager;
+
+namespace Dunmarrow.Game.Tests;
+
+public class BootTests
+{
+    [Fact]
+    public void AFirstLaunchReachesTheMenuAndTheNextFindsItsSave()
+    {
+        using var game = GameDriver.AtMenu();
+        Assert.Equal("30,000", game.Stage.TextOf("btn_menuCurrency_Coin"));
+        Assert.Equal("Player", game.Stage.TextOf("Name"));
+        Assert.False(Preferences.GetBool(FIRST_BOOT_KEY, true));
+        Assert.Contains(game.Stage.Sounds, sound => sound is { Action: SoundAction.Play, Sound.Name: "Sounds/menu", IsLooping: true });
+
+        CoinUpdate(1234, false);
+        ReportHistory(true, 1234);
+        game.Stage.PressBack();
+        game.WaitForPopup();
+        game.Stage.Click(PopUpMessage.BUTTON_LEAVE);
+        Assert.True(game.Stage.Runtime.IsQuitRequested);
+
+        game.Restart();
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Equal("31,234", game.Stage.TextOf("btn_menuCurrency_Coin"));
+        Assert.Single(historyData);
+    }
+
+    [Theory]
+    [InlineData("zh-TW", ZH_TW, "開始遊戲")]
+    [InlineData("zh-Hans-CN", ZH_TW, "開始遊戲")]
+    [InlineData("de-DE", EN_US, "Play")]
+    public void TheSystemLanguageDecidesOnlyOnTheFirstLaunch(string system, string language, string play)
+    {
+        using var game = new GameDriver();
+        game.Stage.Device.Language = system;
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Equal(language, Kestrum.LanguageSetting.ToString());
+
+        game.Restart();
+        game.Stage.Device.Language = language == ZH_TW ? "en-US" : "zh-TW";
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Equal(play, game.Stage.TextOf(MenuManager.PLAY_BUTTON));
+    }
+
+    [Fact]
+    public void WithTheServiceDownTheBootTriesAgainAfterEachAnswer()
+    {
+        using var game = new GameDriver();
+        game.Service.Failing = "";
+        Assert.Contains("could not be reached", game.WaitForPopup());
+        int attempts = game.Service.CountOf("");
+        game.Stage.PressBack();
+        game.Stage.Run(1);
+        Assert.Equal(attempts, game.Service.CountOf(""));
+
+        game.Answer(yes: false);
+        game.WaitForPopup();
+        Assert.Equal(attempts + 1, game.Service.CountOf(""));
+
+        game.Service.Failing = null;
+        game.Answer(yes: false);
+        game.WaitFor(CurrentScene.Menu);
+    }
+
+    [Theory]
+    [InlineData("treasure_check")]
+    [InlineData("sign_info")]
+    [InlineData("user_update")]
+    public void AFailingQueryDoesNotHoldTheBootUp(string action)
+    {
+        using var game = new GameDriver();
+        game.Service.Failing = action;
+        game.WaitFor(CurrentScene.Menu);
+        Assert.NotEqual(0, game.Service.CountOf(action));
+        Assert.Null(game.PopupText);
+    }
+
+    [Theory]
+    [InlineData("QueryIAB", "onQueryItems", IAB_ITEM_PILE)]
+    [InlineData("GetLobbyPopupMessage", "onGetLobbyPopupMessage", "Hello<sp>Yes")]
+    public void AHostAnswerWithTooFewFieldsIsPassedOver(string method, string callback, string text)
+    {
+        var host = new ScriptedHost { Answers = { [method] = (callback, text) } };
+        using var game = GameDriver.AtMenu(host.Options);
+        Assert.Single(host.CallsOf(method));
+        Assert.Null(game.PopupText);
+    }
+
+    [Theory]
+    [InlineData("ABCDEFGHIJKLMNOPQRST", "ABCDEFGHIJKLMNO", "ABCDEFGHIJ...")]
+    [InlineData("一二三四五六", "一二三四五", "一二三四五")]
+    [InlineData("ABCDEFGHIJ", "ABCDEFGHIJ", "ABCDEFGHIJ")]
+    public void ANewPlayerTakesThePlatformsNameAsFarAsItFits(string platform, string stored, string shown)
+    {
+        var host = new ScriptedHost { Answers = { ["LoginGPGS"] = ("onPlatformLoginSuccess", $"someone,{platform},") } };
+        using var game = GameDriver.AtMenu(host.Options);
+        Assert.Equal(stored, game.Saved.PlayerName);
+        Assert.Equal(shown, game.Stage.TextOf("Name"));
+    }
+
+    [Fact]
+    public void RemindersAndCrashesReachTheHost()
+    {
+        var host = new ScriptedHost();
+        using var game = new GameDriver(host.Options);
+        game.Stage.Until(() => HasLobby);
+        game.Stage.Runtime.SetFocus(false);
+        Assert.Empty(host.CallsOf("RegisterNotification"));
+
+        game.WaitFor(CurrentScene.Menu);
+        game.Stage.Time.Advance(TimeSpan.FromHours(18) - Clock.Now.TimeOfDay);
+        game.Stage.Runtime.SetFocus(false);
+        game.Stage.Time.Advance(TimeSpan.FromMinutes(90));
+        game.Stage.Runtime.SetPaused(true);
+        Assert.Equal(
+            ["4000 3600 0", "4001 90000 86400", "4001 84600 86400"],
+            host.CallsOf("RegisterNotification").Select(call => $"{call[0]} {call[4]} {call[5]}"));
+
+        game.Stage.AllowFaults = true;
+        Log.Error("Not a crash");
+        Log.Guard(() => throw new InvalidOperationException("A crash"));
+        Assert.Contains("A crash", $"{Assert.Single(host.CallsOf("ReportCrash"))[0]}");
+    }
+}
