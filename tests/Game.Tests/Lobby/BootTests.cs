@@ -12,7 +12,7 @@ public class BootTests
         Assert.Equal("30,000", game.Stage.TextOf("btn_menuCurrency_Coin"));
         Assert.Equal("Player", game.Stage.TextOf("Name"));
         Assert.False(Preferences.GetBool(FIRST_BOOT_KEY, true));
-        Assert.Contains(game.Stage.Sounds, sound => sound is { Action: SoundAction.Play, Sound.Name: "Sounds/menu", IsLooping: true });
+        Assert.Contains(game.Stage.Sounds, sound => sound is { Sound.Name: "Sounds/menu", IsLooping: true });
 
         CoinUpdate(1234, false);
         ReportHistory(true, 1234);

@@ -93,7 +93,8 @@ public class MenuTests
     public void ADiscountOfferSellsWhatItSays(long bonusState, int bought, string offer, int gems)
     {
         var host = Announcing("-<sp>Yes<sp>No<sp>purchaseDiscount");
-        using var game = new GameDriver(host.Options with { Save = save => (save.buyTime, save.lastPurchase) = (bonusState, bought) });
+        using var game = new GameDriver(
+            host.Options with { Save = save => (save.buyTime, save.lastPurchase) = (bonusState, bought) });
         Assert.Contains(offer, game.WaitForPopup());
         game.Answer(yes: true);
         game.Stage.Until(() => game.Stage.CanClick(SheetNames.CONFIRM));

@@ -13,7 +13,8 @@ internal sealed class ScriptedHost : IHost
 
     public GameOptions Options => new() { WrapHost = Wrap };
 
-    public List<object?[]> CallsOf(string method) => [.. calls.Where(call => call.Method == method).Select(call => call.Arguments)];
+    public List<object?[]> CallsOf(string method) =>
+        [.. calls.Where(call => call.Method == method).Select(call => call.Arguments)];
 
     public object? Call(string className, string method, object?[] arguments)
     {

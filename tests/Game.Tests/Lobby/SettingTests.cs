@@ -47,7 +47,8 @@ public class SettingTests
     public void SupportIsToldTheNameAndTheAmounts()
     {
         var host = new ScriptedHost();
-        using var game = GameDriver.AtMenu(host.Options with { Save = save => (save.Currency, save.Diamond) = (1234567.8, 1200) });
+        using var game = GameDriver.AtMenu(
+            host.Options with { Save = save => (save.Currency, save.Diamond) = (1234567.8, 1200) });
         game.Open(MenuManager.CORNER_BUTTON, CurrentScene.Setting);
         game.Stage.Click("btn_Support");
         Assert.Equal(["Player", "1,234,568", "1,200"], Assert.Single(host.CallsOf("Support"))[^3..]);

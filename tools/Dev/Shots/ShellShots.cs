@@ -25,6 +25,15 @@ internal sealed class ShellShots : IShots
         Visit(MenuManager.PLAY_BUTTON, CurrentScene.Level, "levels");
         Visit(MenuManager.CORNER_BUTTON, CurrentScene.Setting, "settings");
 
+        game.GoToTable();
+        stage.Until(() => stage.CanClick("btn_bet_BuyIn"));
+        stage.Run(1);
+        stage.Click("btn_bet_BuyIn");
+        stage.Run(8);
+        stage.Click("btn_table_Setting");
+        stage.Run(1);
+        studio.Shoot(stage, "settings-table");
+
         void Visit(string button, CurrentScene screen, string name)
         {
             game.Open(button, screen);

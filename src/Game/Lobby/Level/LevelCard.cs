@@ -43,7 +43,7 @@ public sealed class LevelCard
             return;
         card.Name = $"{level.levelID}";
         card.MoveTo(x, 0);
-        cloth.Color = Theme.Go;
+        cloth.Color = TableTop.LitColor(level.levelID);
         chips.Show($"Level_Chips_{(level.levelID - 1) % CHIP_COLOURS + 1}");
         section.Text = Text(OTHERS, "Section").Replace("%", card.Name);
         price.Text = CurrencyType(level.price);

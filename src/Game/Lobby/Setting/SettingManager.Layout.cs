@@ -22,6 +22,8 @@ public sealed partial class SettingManager
         var screen = root.AddChild("Setting");
         var scrim = screen.AddScrim().Owner;
         scrim.Tag = TouchManager.INERT;
+        // The table dims itself as well.
+        scrim.Opacity = 0.4f;
         var window = screen.AddPlate("Window", "panel", 0, 0, WIDTH, HEIGHT).Owner;
         window.AddTitle(() => Text(SETTING, "Title"), 0, HEIGHT / 2 - 52);
         window.AddIconButton("btn_Exit", "btn_close", WIDTH / 2 - 48, HEIGHT / 2 - 48);

@@ -32,6 +32,9 @@ internal sealed class TableTop
         SetLevel(1);
     }
 
+    /// <summary>The colour of a level's cloth under the lamp.</summary>
+    public static Color LitColor(int level) => ColorAt(level - 1, cloth => cloth.Lit);
+
     public void SetLevel(int level)
     {
         int column = Math.Clamp(level, 1, LevelInfo.COUNT) - 1;
@@ -41,15 +44,18 @@ internal sealed class TableTop
 
     private static Texture MakePalette(Func<(int Edge, int Lit), int> part)
     {
-        const int Stride = 3;
         var palette = new Texture(LevelInfo.COUNT, 1);
         for (int column = 0; column < LevelInfo.COUNT; column++)
-        {
-            int lap = column / cloths.Length;
-            float drift = MOST_DRIFT * lap * cloths.Length / LevelInfo.COUNT;
-            palette.SetPixel(column, 0, Color.Lerp(Cloth(column * Stride), Cloth(column * Stride + 1), drift));
-        }
+            palette.SetPixel(column, 0, ColorAt(column, part));
         return palette;
+    }
+
+    private static Color ColorAt(int column, Func<(int Edge, int Lit), int> part)
+    {
+        const int Stride = 3;
+        int lap = column / cloths.Length;
+        float drift = MOST_DRIFT * lap * cloths.Length / LevelInfo.COUNT;
+        return Color.Lerp(Cloth(column * Stride), Cloth(column * Stride + 1), drift);
 
         Color Cloth(int index) => Color.FromRgb(part(cloths[index % cloths.Length]));
     }
