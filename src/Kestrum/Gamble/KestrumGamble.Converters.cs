@@ -5,6 +5,8 @@ namespace Dunmarrow.Service;
 // Reading answers and the cache. A number or a list that cannot be read throws, and the request then fails as a whole.
 public sealed partial class KestrumGamble
 {
+    private static float RealTime => (float)Clock.RealTime;
+
     internal static int toInt(object? value) => Convert.ToInt32(value, CultureInfo.InvariantCulture);
 
     internal static long toLong(object? value) => Convert.ToInt64(value, CultureInfo.InvariantCulture);
@@ -27,6 +29,11 @@ public sealed partial class KestrumGamble
     internal static Table? toHashtable(object? value) => Kestrum.toHashtable(value);
 
     internal static List<object?>? toArrayList(object? value) => Kestrum.toArrayList(value);
+
+    /// <summary>What is left now of the seconds that were left at <paramref name="stamp"/>, a <see cref="RealTime"/>.</summary>
+    private static float remaining(float seconds, float stamp) => Math.Max(0, seconds - (RealTime - stamp));
+
+    private float countdown(string key, string stampKey) => remaining(getGambleFloat(key), getGambleFloat(stampKey));
 
     /// <summary>Takes its values all read, so that a malformed answer leaves the cache as it was.</summary>
     private void cache(params ReadOnlySpan<(string Key, object Value)> entries)

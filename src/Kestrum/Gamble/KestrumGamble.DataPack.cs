@@ -16,6 +16,12 @@ public sealed partial class KestrumGamble
         public int errorStamp;
         public string serverErrorStamp = "";
 
+        /// <summary>For a trade: how many tickets it has been sent with.</summary>
+        public int ticketsTried;
+
+        /// <summary>For a ticket query: the trade that it is to settle.</summary>
+        public TradeInfo? settling;
+
         public string Action => toString(dataTable.At(KEY_ACTION));
 
         public static DataPack NewPack(IBehavior? behavior, SceneObject? listener, string? callback, int[]? ignorePopupErrors) =>

@@ -47,6 +47,20 @@ public sealed partial class KestrumGamble
     public const string ERROR_GAIN_GEM_FAILED = "alliance_collect_gem_2";
     public const string ERROR_TICKET_FORMAT = "ticket_status_1";
 
+    /// <summary>The service wants another ticket for the trade.</summary>
+    private static readonly HashSet<string> ticketErrors =
+    [
+        ERROR_UPGRADE_TICKET, ERROR_UPGRADE_IMMEDIATELY_TICKET, ERROR_ALLIANCE_UPGRADE_TICKET, ERROR_ALLIANCE_REMOVE_TICKET,
+        ERROR_GAIN_GOLD_TICKET, ERROR_GAIN_GEM_TICKET,
+    ];
+
+    /// <summary>The trade was not carried out, and never will be.</summary>
+    private static readonly HashSet<string> tradeRefusals =
+    [
+        ERROR_UPGRADE_FAILED, ERROR_UPGRADE_IMMEDIATELY_FAILED, ERROR_ALLIANCE_UPGRADE_NOT_ALLIANCE, ERROR_ALLIANCE_UPGRADE_LEVEL,
+        ERROR_ALLIANCE_UPGRADE_MAXIMUM, ERROR_ALLIANCE_REMOVE_NOT_ALLIANCE, ERROR_GAIN_GOLD_FAILED, ERROR_GAIN_GEM_FAILED,
+    ];
+
     /// <summary>Refusals that the caller's own screen explains: they answer false without a popup.</summary>
     private static readonly HashSet<string> quietErrors =
     [

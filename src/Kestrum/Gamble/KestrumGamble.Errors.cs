@@ -52,6 +52,12 @@ public sealed partial class KestrumGamble
             pack.callbackFalse();
         else if (serverError is ERROR_PURCHASE_VERIFY or ERROR_PURCHASE_DUPLICATE)
             errorQuit();
+        else if (ticketErrors.Contains(serverError))
+            onTicketRefused(pack);
+        else if (tradeRefusals.Contains(serverError))
+            deleteTradeAndCallback(false, pack);
+        else if (serverError == ERROR_TICKET_FORMAT)
+            onAccomplishCallback(false, "", pack);
         else
             handleErrorCode(error_code, pack);
     }

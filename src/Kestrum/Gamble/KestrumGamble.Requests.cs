@@ -73,6 +73,21 @@ public sealed partial class KestrumGamble
             case ACTION_TREASURE_OPEN:
                 onTreasureOpened(payload, pack);
                 return;
+            case ACTION_TICKET_STATUS:
+                onTicketStatus(payload, pack);
+                return;
+        }
+        readAnswer(payload, pack);
+        if (tradeActions.ContainsKey(pack.Action))
+            deleteTradeAndCallback(true, pack);
+        else
+            pack.callbackTrue();
+    }
+
+    private void readAnswer(Table payload, DataPack pack)
+    {
+        switch (pack.Action)
+        {
             case ACTION_SIGNIN_INFO:
                 readSignInInfo(payload);
                 break;
@@ -94,7 +109,27 @@ public sealed partial class KestrumGamble
             case ACTION_RANDOM_USER:
                 readRandomUsers(payload);
                 break;
+            case ACTION_BUILDING_INFO or ACTION_BUILDING_UPGRADE or ACTION_BUILDING_SPEED_UP or ACTION_BUILDING_APPLY:
+                readBuildings(payload);
+                break;
+            case ACTION_ALLIANCE_INFO:
+                readAllianceInfo(payload);
+                break;
+            case ACTION_ALLIANCE_RECOMMEND:
+                readRecommended(payload);
+                break;
+            case ACTION_ALLIANCE_UPGRADE:
+                readFriendship(payload, getSubType(pack.dataTable));
+                break;
+            case ACTION_GAIN_GOLD:
+                cache((JSONKEY_GAINED_GOLD, toDouble(payload.At(KEY_MONEY))));
+                break;
+            case ACTION_GAIN_GEM:
+                cache((JSONKEY_GAINED_GEM, toInt(payload.At(KEY_GEM))));
+                break;
+            default:
+                applyEventRule(pack.Action, payload);
+                break;
         }
-        pack.callbackTrue();
     }
 }

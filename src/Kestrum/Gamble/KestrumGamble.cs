@@ -1,18 +1,16 @@
 namespace Dunmarrow.Service;
 
 /// <summary>
-/// The client of the meta-economy: sign-in, chests, leaderboards, invites and opponents. Each request answers its
-/// listener once, with a bool, after caching what came back behind the static properties.
+/// The client of the meta-economy: sign-in, chests, leaderboards, invites, opponents, trades and events. Each request
+/// answers its listener once, with a bool, after caching what came back behind the static properties.
 /// </summary>
 public sealed partial class KestrumGamble : Component
 {
     private const string OBJECT_NAME = "_KestrumGamble";
-    private const string TRADE_JOURNAL = "trade";
 
     private static KestrumGamble? _instance;
 
     private readonly Table networkData = [];
-    private Table gamebleData = [];
 
     static KestrumGamble() => Runtime.Stopped += () => _instance = null;
 
@@ -40,8 +38,6 @@ public sealed partial class KestrumGamble : Component
     private void init()
     {
         textData = Json.ParseObject(Resources.LoadText(TEXT_MESSAGE_PATH)) ?? [];
-        gamebleData = Kestrum.GetAppendData(SAVE_GAMBLE_DATA);
-        gamebleData.TryAdd(TRADE_JOURNAL, new Table());
         Kestrum.SetBackgoundUploadStatistics(false);
     }
 }
