@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Dunmarrow.Kit;
+namespace Dunmarrow.Engine;
 
 /// <summary>The content of a data asset, to be read as bytes or as UTF-8 text.</summary>
 public sealed class TextResource(byte[] bytes)

@@ -72,7 +72,7 @@ public sealed partial class Kestrum
             contentBundleList.Add(entry.Stored);
     }
 
-    /// <summary>An entry of either list. <c>Stored</c> keeps the members as they came, since versions compare by type too.</summary>
+    /// <summary>An entry of either list. <c>Stored</c> keeps the members as they came: versions compare by type too.</summary>
     private sealed record BundleEntry(string Key, string Url, int Version, Table Stored)
     {
         private static readonly string[] members = [KEY_CONTENT_KEY, KEY_CONTENT_URL, KEY_CONTENT_VERSION];

@@ -13,7 +13,7 @@ public sealed partial class KestrumGamble
     /// <summary>Always empty, as no answer carries it: see <see cref="TradeInfo.userData"/>.</summary>
     public static string GetLatestTradeUserData() => Instance.getGambleString(JSONKEY_LATEST_USER_DATA);
 
-    /// <summary>True means that the trade is no longer pending; <see cref="GetLatestAccomplishedTrade"/> says how it ended.</summary>
+    /// <summary>Answers true when the trade is settled; <see cref="GetLatestAccomplishedTrade"/> says how it ended.</summary>
     public static void AccomplishTrade(
         IBehavior? behavior, SceneObject? listener, string? callback, Trade tradeType, string? subType,
         int[]? ignorePopupErrors = null)

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Dunmarrow.Service;
 
-/// <summary>Downloads pictures, three at a time and each address once, and keeps them in memory until they are released.</summary>
+/// <summary>Downloads pictures, three at a time and each address once, and keeps them in memory until released.</summary>
 public sealed class KestrumDownload : Component
 {
     private const int PARALLEL_DOWNLOADS = 3;
@@ -31,7 +31,7 @@ public sealed class KestrumDownload : Component
             Instance.textureLoadList.Add(load);
     }
 
-    /// <summary>Frees every picture and stops every download. Open requests wait until their address is asked for again.</summary>
+    /// <summary>Frees all pictures and stops all downloads. Open requests wait for a new load of their address.</summary>
     public static void ReleaseTextures() => Instance.release();
 
     /// <inheritdoc cref="Kestrum.ThreadedScale"/>

@@ -28,7 +28,7 @@ public sealed partial class Kestrum
         }
     }
 
-    /// <summary>Succeeds with what <paramref name="read"/> makes of the reply; one of the wrong shape fails the request.</summary>
+    /// <summary>Succeeds with what <paramref name="read"/> makes of the reply; one of the wrong shape fails.</summary>
     private void answerQuery(Reply reply, ListenPack pack, string rule, Func<Table, object> read)
     {
         if (!reply.IsAccepted)

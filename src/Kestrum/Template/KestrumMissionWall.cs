@@ -1,6 +1,6 @@
 namespace Dunmarrow.Service;
 
-/// <summary>The mission wall that <see cref="KestrumTemplate"/> hands to the game. The built-in one is empty and pays nothing.</summary>
+/// <summary>The wall that <see cref="KestrumTemplate"/> hands to the game. It lists no missions and pays nothing.</summary>
 public sealed class KestrumMissionWall : Component
 {
     public void init() { }
