@@ -16,6 +16,8 @@ internal sealed record LobbyScreen
     {
         [CurrentScene.Purchase] = new()
         {
+            Build = PurchaseManager.Build,
+            Wire = touch => touch.WireShop(),
             Groups = ["Purchase"],
         },
         [CurrentScene.Quest] = new()

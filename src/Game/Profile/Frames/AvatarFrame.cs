@@ -16,6 +16,11 @@ public sealed class AvatarFrame
 
     public double price { get; set; }
 
+    public bool IsSpecial => id.StartsWith('S');
+
+    /// <summary>A basic frame's group, from 1.</summary>
+    public int Group => GameManager.StringToInt(id.Split('_')[0], 0);
+
     public static string SpecialId(int number) => $"S{number}";
 
     public static string BasicId(int group, int tier) => $"{group}_{tier}";

@@ -40,15 +40,18 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>What a purchase of so many gems would credit now.</summary>
+    public static int WithPurchaseBonus(int gems) => gameSave.buyTime switch
+    {
+        GameSave.NEVER_BOUGHT => gems * FIRST_PURCHASE_FACTOR,
+        GameSave.BONUS_OPEN => (int)(gems * DAILY_BONUS_FACTOR),
+        _ => gems,
+    };
+
     /// <summary>Credits bought gems with their bonus, and thanks for a pack or (without the message) for VIP.</summary>
     public void ReturnIAB(int value, bool showMessage)
     {
-        int gems = gameSave.buyTime switch
-        {
-            GameSave.NEVER_BOUGHT => value * FIRST_PURCHASE_FACTOR,
-            GameSave.BONUS_OPEN => (int)(value * DAILY_BONUS_FACTOR),
-            _ => value,
-        };
+        int gems = WithPurchaseBonus(value);
         gameSave.removeAds = GameSave.ADS_REMOVED_FOR_GOOD;
         gameSave.buyTime = GetTimestamp(Clock.Now.Date.AddDays(1));
         buyTime = ReturnTimestamp(gameSave.buyTime);

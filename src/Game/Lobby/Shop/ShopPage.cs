@@ -1,0 +1,56 @@
+using static Dunmarrow.Game.GameManager;
+
+namespace Dunmarrow.Game;
+
+/// <summary>One page of the shop: a heading, a line under it, and cards that can be dragged sideways.</summary>
+public abstract class ShopPage
+{
+    protected const float SUBTITLE_Y = 178;
+
+    private const float LIST_Y = -98, LIST_HEIGHT = 510, OVERSCROLL = 3;
+
+    /// <summary>Cards are opaque up to the first distance from the middle of the screen, and gone at the second.</summary>
+    private const float FADE_FROM = 520, FADE_TO = 860;
+
+    /// <summary>The page's texts are the "Shop" entry of its name.</summary>
+    protected ShopPage(SceneObject screen, Page page)
+    {
+        Root = screen.AddChild($"{page}");
+        Root.AddTitle(() => NameOf($"{page}"), 0, LobbyScene.TITLE_Y);
+        Subtitle = Root.AddLabel("Subtitle", () => Text(SHOP, $"{page}", "Hint_"), Theme.Caption.Sized(18), 0, SUBTITLE_Y);
+        List = new ScrollList(Root, "List", Axis.X, 0, LIST_Y, Screen.DESIGN_WIDTH, LIST_HEIGHT) { Overscroll = OVERSCROLL };
+    }
+
+    public SceneObject Root { get; }
+    public ScrollList List { get; }
+
+    protected Label Subtitle { get; }
+
+    /// <summary>The name of a page or of something on sale, in the game's language.</summary>
+    public static string NameOf(string key) => Text(SHOP, key, "Name_");
+
+    public static string ContentOf(string key) => Text(SHOP, key, "Content_");
+
+    public void Open()
+    {
+        List.JumpTo(0);
+        Refresh();
+        FadeCards();
+    }
+
+    public void Step()
+    {
+        Move();
+        FadeCards();
+    }
+
+    /// <summary>Where a card stands in a row that is centred on the screen.</summary>
+    protected static float Centred(int index, int count, float pitch) => (index - (count - 1) / 2f) * pitch;
+
+    /// <summary>Writes what depends on the player's record, as the page opens.</summary>
+    protected virtual void Refresh() { }
+
+    protected virtual void Move() => List.Step();
+
+    private void FadeCards() => List.FadeEdges(FADE_FROM / Root.PixelsPerUnit, FADE_TO / Root.PixelsPerUnit);
+}

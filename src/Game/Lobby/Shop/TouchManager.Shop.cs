@@ -1,0 +1,105 @@
+using Dunmarrow.Service;
+using static Dunmarrow.Game.GameManager;
+
+namespace Dunmarrow.Game;
+
+// The ways into the shop, its cards' buttons, and the answers to its popups.
+public sealed partial class TouchManager
+{
+    /// <summary>The button of the coin cards and of the item cards.</summary>
+    public const string EXCHANGE_BUTTON = "btn_Exchange";
+
+    private static bool IsInShop => currentScene == CurrentScene.Purchase;
+
+    private static bool IsOnShopHub => IsInShop && purchase_Manager.page == Page.MainPurchase;
+
+    public static void ItemCheck(int value) => AskToSpend(value, TEXT_NOTICE_ITEMS, PopupType.CONFIRM);
+
+    /// <summary>Opens the shop's question about a price in gems, or says that the player has too few.</summary>
+    public static void AskToSpend(int gems, string question, int popupType)
+    {
+        popUp_Manager.rewards = gems;
+        if (gems <= gameSave.Diamond)
+            popUp_Manager.Ask(question, popupType, BTN_TEXT_NO, BTN_TEXT_YES);
+        else
+            popUp_Manager.Ask(TEXT_ERROR_DIAMOND, PopupType.NOTICE, BTN_TEXT_NO, BTN_TEXT_YES);
+    }
+
+    internal void WireShop()
+    {
+        On(PurchaseManager.HUB_BUTTON, ToggleShopHub);
+        On("btn_menuCurrency_Coin", () => TurnToShopPage(Page.Coin));
+        On(["btn_menuCurrency_Diamond", "btn_GoToPurchase"], () => TurnToShopPage(Page.Diamond));
+        On("btn_GoToExchange", () => OpenShop(Page.Coin));
+        On("btn_avatarFrame", () => OpenShop(Page.AvatarFrame));
+        foreach (var (button, page) in HubPage.Doors)
+            On(button, () => OpenShop(page));
+
+        On(GemPage.BUTTON, BuyGems);
+        On(EXCHANGE_BUTTON, OfferForGems);
+        On(FrameCard.BUTTON, button => purchase_Manager.Frames.Choose(button.Parent?.Name));
+        OnYes(CurrentScene.Purchase, AcceptInShop);
+    }
+
+    private static void OpenShop(Page page)
+    {
+        if (page == Page.AvatarFrame)
+            LoadingAnimation(true);
+        currentPurchasePage = page;
+        GoTo(CurrentScene.Purchase);
+    }
+
+    private static void ToggleShopHub()
+    {
+        if (IsOnShopHub)
+            GoTo(CurrentScene.Menu);
+        else
+            OpenShop(Page.MainPurchase);
+    }
+
+    /// <summary>From one of the shop's pages to another there is no exit and entry.</summary>
+    private static void TurnToShopPage(Page page)
+    {
+        if (IsInShop && !IsOnShopHub)
+            purchase_Manager.SwitchPage(currentPurchasePage = page);
+        else
+            OpenShop(page);
+    }
+
+    private static void BuyGems(SceneObject button)
+    {
+        if (!Kestrum.HasNetwork())
+            popUp_Manager.Notify(TEXT_NOTICE_PURCHASEFAILED);
+        else if (RowNumber(button) == GemPage.OFFER_WALL)
+            OpenOfferWall();
+        else
+            GemPage.Buy(RowNumber(button));
+    }
+
+    private static void OfferForGems(SceneObject button)
+    {
+        if (purchase_Manager.page == Page.Coin)
+            purchase_Manager.Coins.Offer(RowNumber(button));
+        else
+            purchase_Manager.Items.Offer(button.Parent?.Name);
+    }
+
+    private static void AcceptInShop(int type)
+    {
+        switch (type, purchase_Manager.page)
+        {
+            case (PopupType.NOTICE, _):
+                OpenGuide(Page.Diamond);
+                break;
+            case (PopupType.CONFIRM, Page.Coin):
+                purchase_Manager.Coins.Accept();
+                break;
+            case (PopupType.CONFIRM, Page.Other):
+                purchase_Manager.Items.Accept();
+                break;
+            case (FramePage.POPUP_BUY_FRAME, _):
+                purchase_Manager.Frames.Accept();
+                break;
+        }
+    }
+}
