@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace Dunmarrow.Dev;
+
+/// <summary>An X server of our own with a real mouse and keyboard to drive, and its picture to look at.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    public const int WIDTH = Screen.DESIGN_WIDTH, HEIGHT = Screen.DESIGN_HEIGHT;
+
+    private const int BYTES_PER_PIXEL = 4;
+
+    private readonly TempFolder folder = new();
+    private readonly Process server;
+    private readonly string display;
+
+    public VirtualScreen()
+    {
+        server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{WIDTH}x{HEIGHT}x24", "-noreset", "-fbdir", folder.Path);
+        server.BeginErrorReadLine();
+        display = ":" + (server.StandardOutput.ReadLine() ?? throw new StageException("Xvfb did not start."));
+    }
+
+    /// <summary>Starts a program on this screen, with its three streams redirected.</summary>
+    public Process Start(string program, params string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
+    {
+        RedirectStandardInput = true,
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        Environment = { ["DISPLAY"] = display, ["LC_ALL"] = "C.UTF-8" },
+    }) ?? throw new StageException($"{program} did not start.");
+
+    /// <summary>Starts the program whose assembly holds <paramref name="type"/>.</summary>
+    public Process Start(Type type, params string[] arguments) => Start("dotnet", [type.Assembly.Location, .. arguments]);
+
+    /// <summary>Clicks at a pixel counted from the top left corner.</summary>
+    public void Click(int x, int y) => Xdotool("mousemove", $"{x}", $"{y}", "click", "1");
+
+    public void PressKey(string key) => Xdotool("key", key);
+
+    /// <summary>The colour on screen at a pixel counted from the top left corner.</summary>
+    public Color ColorAt(int x, int y)
+    {
+        // The server keeps its frame buffer at the end of this file.
+        using var dump = File.Open(folder.File("Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        dump.Seek(((y - HEIGHT) * WIDTH + x) * BYTES_PER_PIXEL, SeekOrigin.End);
+        return Color.FromBytes(blue: dump.ReadByte(), green: dump.ReadByte(), red: dump.ReadByte());
+    }
+
+    /// <summary>Asks a process to end, as a desktop does when it shuts down, and waits.</summary>
+    public void Terminate(Process process)
+    {
+        using var signal = Start("sh", "-c", $"kill -TERM {process.Id}");
+        signal.WaitForExit();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Terminate(server);
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    private void Xdotool(params string[] arguments)
+    {
+        using var tool = Start("xdotool", arguments);
+        tool.WaitForExit();
+    }
+}
