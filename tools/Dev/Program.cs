@@ -12,6 +12,7 @@ try
     {
         ["shots", var folder, ..] => Shots.Run(folder, Options.ParseSize(ValueOf("--size") ?? "1280x720"), ValueOf("--only")),
         ["bench", ..] => Bench.Run(args.ElementAtOrDefault(1)),
+        [Watcher.COMMAND, var timeScale, .. var rest] => new Watcher(int.Parse(timeScale)).Run(rest),
         _ => throw new StartException(Usage),
     };
 }

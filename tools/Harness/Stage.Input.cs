@@ -14,12 +14,15 @@ public sealed partial class Stage
     public static Vector2? ScreenPoint(SceneObject target) => Camera.Showing(target.Layer)
         ?.WorldToScreen(target.Transform.ToWorldPoint(target.Get<Collider>()?.Center ?? Vector3.Zero)).AsVector2();
 
+    /// <summary>Whether a click on the middle of the object would reach it.</summary>
+    public static bool IsReachable(SceneObject target) => target.Get<Collider>() is { IsRunning: true } collider
+        && ScreenPoint(target) is { } point && Clickable.FrontmostAt(point) == collider;
+
     public SceneObject Find(string path) =>
         FindAll(path).FirstOrDefault() ?? throw new StageException($"No active object \"{path}\".");
 
     public bool IsShown(string path) => FindAll(path).Any(IsVisible);
 
-    /// <summary>Whether a click on the middle of the object would reach it.</summary>
     public bool CanClick(string path) => FindAll(path).Any(IsReachable);
 
     /// <summary>The text of the first label on or under an object.</summary>
@@ -92,7 +95,4 @@ public sealed partial class Stage
         }
         return Camera.Showing(target.Layer) != null;
     }
-
-    private static bool IsReachable(SceneObject target) =>
-        ScreenPoint(target) is { } point && Clickable.FrontmostAt(point)?.Owner == target;
 }

@@ -15,10 +15,13 @@ public sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{WIDTH}x{HEIGHT}x24", "-noreset", "-fbdir", folder.Path);
+        server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{Size}x24", "-noreset", "-fbdir", folder.Path);
         server.BeginErrorReadLine();
         display = ":" + (server.StandardOutput.ReadLine() ?? throw new StageException("Xvfb did not start."));
     }
+
+    /// <summary>The screen's size as the program's --size option takes it.</summary>
+    public static string Size => $"{WIDTH}x{HEIGHT}";
 
     /// <summary>Starts a program on this screen, with its three streams redirected.</summary>
     public Process Start(string program, params string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using Dunmarrow.Game;
+using Dunmarrow.Harness;
+
+namespace Dunmarrow.Desktop.Tests;
+
+/// <summary>A test that needs Xvfb and xdotool.</summary>
+internal sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "The virtual screen exists on Linux only.";
+}
+
+public sealed class WindowTests : IDisposable
+{
+    private const int HASTE = 4;
+
+    private readonly VirtualScreen screen = new();
+    private readonly TempFolder data = new();
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        data.Dispose();
+    }
+
+    [WindowFact]
+    public void ANewPlayerPlaysSomeHandsQuitsAndFindsEverythingAgain()
+    {
+        Glimpse left;
+        using (var game = new RealGame(screen, data.Path, HASTE))
+        {
+            game.WaitFor(CurrentScene.Menu);
+            game.Open(MenuManager.PLAY_BUTTON, CurrentScene.Level);
+            game.Click($"1/{LevelCard.BUTTON}");
+            game.Click(PopUpMessage.BUTTON_YES);
+            game.Click("btn_bet_BuyIn");
+            // Folding keeps him at the table whatever the cards are.
+            game.Until(seen => seen.Hands >= 2, "two hands", FoldOn);
+            game.Until(seen => seen.Target("btn_Decision3") != null, "a turn", FoldOn);
+
+            game.Click("btn_table_Setting");
+            game.Click("btn_Music");
+            game.Click("btn_Speed");
+            game.Click("btn_Home");
+            game.Click(PopUpMessage.BUTTON_YES);
+            left = game.WaitFor(CurrentScene.Menu);
+            screen.PressKey("Escape");
+            game.Click("btn_pop_Leave");
+            Assert.Equal(0, game.WaitForExit());
+            Assert.Empty(game.Faults);
+
+            void FoldOn(Glimpse seen) => game.ClickFirst(seen, PopUpMessage.BUTTON_NO, "btn_page_OK", "btn_Decision3");
+        }
+
+        using var again = new RealGame(screen, data.Path, HASTE);
+        var found = again.WaitFor(CurrentScene.Menu);
+        Assert.InRange(found.Hands, 2, int.MaxValue);
+        Assert.Equal(left.Save, found.Save);
+        Assert.NotEqual(1, left.MusicVolume);
+        Assert.Equal(left.MusicVolume, found.MusicVolume);
+    }
+
+    [WindowFact]
+    public void TheProgramDrawsItsMenuLetterboxedKeepsASecondCopyOutAndQuitsInOrder()
+    {
+        string folder = data.File("save");
+        using var program = screen.Start(typeof(Application), "--data-dir", folder, "--size", "1280x560");
+        try
+        {
+            // The window is centred, with black bars beside a picture of 996 x 560; the Play button is its one brass plate.
+            Assert.True(SpinWait.SpinUntil(IsPlayButtonDrawn, TimeSpan.FromSeconds(60)), "The Play button never showed.");
+            Assert.Equal(Color.Black, screen.ColorAt(135, 360));
+            Assert.NotEqual(Color.Black, screen.ColorAt(150, 360));
+            AssertRefused(screen.Start(typeof(Application), "--data-dir", folder), "already running");
+        }
+        finally
+        {
+            screen.Terminate(program);
+        }
+        Assert.Equal(0, program.ExitCode);
+        Assert.True(File.Exists(Path.Combine(folder, "preferences")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+
+        bool IsPlayButtonDrawn() => screen.ColorAt(750, 430) is { R: > 0.75f, G: > 0.55f, B: < 0.55f };
+    }
+
+    [WindowFact]
+    public void ABadStartIsOneLineAndAFailure()
+    {
+        string program = typeof(Application).Assembly.Location;
+        AssertRefused(screen.Start(typeof(Application), "--fast"), "Unknown option");
+        AssertRefused(screen.Start(typeof(Application), "--size", "big"), "--size takes");
+        AssertRefused(screen.Start(typeof(Application), "--data-dir", program), "Cannot keep the save");
+        AssertRefused(screen.Start("env", "-u", "DISPLAY", "dotnet", program, "--data-dir", data.Path), "no display");
+    }
+
+    private static void AssertRefused(Process program, string reason)
+    {
+        using (program)
+        {
+            Assert.Contains(reason, Assert.Single(program.StandardError.ReadToEnd().TrimEnd().Split('\n')));
+            program.WaitForExit();
+            Assert.Equal(1, program.ExitCode);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+using Dunmarrow.Game;
+
+namespace Dunmarrow.Dev;
+
+/// <summary>The real program in its window on a <see cref="VirtualScreen"/>, played with real mouse clicks.</summary>
+public sealed class RealGame : IDisposable
+{
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(120), glance = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>Buy in, close the result, turn a popup down, and otherwise check or call.</summary>
+    private static readonly string[] tableButtons =
+        [PopUpMessage.BUTTON_NO, "btn_bet_BuyIn", "btn_page_OK", "btn_Decision2", "btn_Decision1", "btn_Decision3"];
+
+    private readonly VirtualScreen screen;
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> errorLines = new();
+
+    /// <summary><paramref name="timeScale"/> runs game time faster than real time.</summary>
+    public RealGame(VirtualScreen screen, string dataFolder, int timeScale = 1)
+    {
+        this.screen = screen;
+        process = screen.Start(
+            typeof(Watcher), Watcher.COMMAND, $"{timeScale}", "--data-dir", dataFolder, "--size", VirtualScreen.Size);
+        process.ErrorDataReceived += (_, line) => errorLines.Enqueue(line.Data ?? "");
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>The exceptions and missing things that the program has reported.</summary>
+    public IEnumerable<string> Faults => errorLines.Where(line =>
+        line.StartsWith(nameof(LogKind.Exception), StringComparison.Ordinal)
+        || line.StartsWith(nameof(LogKind.Missing), StringComparison.Ordinal));
+
+    /// <summary>How long each frame took, in milliseconds, up to the last look.</summary>
+    public List<double> Frames { get; } = [];
+
+    public Glimpse Look()
+    {
+        process.StandardInput.WriteLine();
+        var answer = process.StandardOutput.ReadLineAsync();
+        if (!answer.Wait(patience) || answer.Result == null || JsonSerializer.Deserialize<Glimpse>(answer.Result) is not { } glimpse)
+            throw new StageException($"The program does not answer.\n{string.Join('\n', errorLines)}");
+        Frames.AddRange(glimpse.Frames);
+        return glimpse;
+    }
+
+    /// <summary>Looks until the condition holds, doing <paramref name="meanwhile"/> after each look at which it does not.</summary>
+    public Glimpse Until(Func<Glimpse, bool> condition, string what, Action<Glimpse>? meanwhile = null)
+    {
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(glance))
+        {
+            var glimpse = Look();
+            if (condition(glimpse))
+                return glimpse;
+            if (waited.Elapsed > patience)
+                throw new StageException($"Waited in vain for {what}, at {glimpse.Scene}: {string.Join(", ", glimpse.Targets.Keys)}");
+            meanwhile?.Invoke(glimpse);
+        }
+    }
+
+    public Glimpse WaitFor(CurrentScene scene) => Until(seen => seen.Scene == scene && seen.IsListening, $"{scene}");
+
+    /// <summary>Waits until the object can be reached and stands still, and clicks it.</summary>
+    public void Click(string path)
+    {
+        int[]? before = null;
+        var settled = Until(seen => before != null && seen.Target(path).SequenceEqual(before), path, seen => before = seen.Target(path));
+        ClickFirst(settled, path);
+    }
+
+    public void Open(string button, CurrentScene scene)
+    {
+        Click(button);
+        WaitFor(scene);
+    }
+
+    /// <summary>From the menu to the first table; the tutorial question, if it comes, is answered with yes.</summary>
+    public void GoToTable()
+    {
+        Open(MenuManager.PLAY_BUTTON, CurrentScene.Level);
+        Click($"1/{LevelCard.BUTTON}");
+        Until(seen => seen.Scene == CurrentScene.Gameplay, "the table", seen => ClickFirst(seen, PopUpMessage.BUTTON_YES));
+    }
+
+    /// <summary>Plays at the table until the condition holds.</summary>
+    public Glimpse PlayUntil(Func<Glimpse, bool> condition, string what) =>
+        Until(condition, what, seen => ClickFirst(seen, tableButtons));
+
+    /// <summary>Clicks the first of these objects that can be reached, if any can.</summary>
+    public void ClickFirst(Glimpse seen, params string[] paths)
+    {
+        if (paths.Select(seen.Target).FirstOrDefault(found => found != null) is [var x, var y])
+            screen.Click(x, y);
+    }
+
+    public int WaitForExit() => process.WaitForExit(patience) ? process.ExitCode : throw new StageException("It did not quit.");
+
+    /// <summary>Kills the program outright, if it still runs.</summary>
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}

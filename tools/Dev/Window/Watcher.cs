@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Dunmarrow.Desktop;
+using Dunmarrow.Game;
+using static Dunmarrow.Game.GameManager;
+
+namespace Dunmarrow.Dev;
+
+/// <summary>What a running program shows and holds at one moment.</summary>
+public sealed record Glimpse
+{
+    public CurrentScene Scene { get; init; }
+
+    /// <summary>The lobby's screen takes clicks.</summary>
+    public bool IsListening { get; init; }
+
+    public bool HasPopup { get; init; }
+    public double Coins { get; init; }
+    public int Hands { get; init; }
+
+    /// <summary>The whole save, as JSON.</summary>
+    public string Save { get; init; } = "";
+
+    public float MusicVolume { get; init; }
+
+    /// <summary>Everything that a click would reach, by path, with its pixel from the picture's top left corner.</summary>
+    public Dictionary<string, int[]> Targets { get; init; } = [];
+
+    /// <summary>How long each frame since the last glimpse took, in milliseconds.</summary>
+    public List<double> Frames { get; init; } = [];
+
+    public long ResidentBytes { get; init; }
+
+    public int[]? Target(string path) =>
+        Targets.FirstOrDefault(target => target.Key.EndsWith("/" + path, StringComparison.Ordinal)).Value;
+}
+
+/// <summary>
+/// Runs the real program and answers each line on its input with a <see cref="Glimpse"/> on its output. It only looks:
+/// all input comes through the window.
+/// </summary>
+internal sealed class Watcher(float timeScale)
+{
+    public const string COMMAND = "watch";
+
+    private readonly Stopwatch frameClock = new();
+    private readonly List<double> frames = [];
+    private int questions;
+
+    public int Run(string[] arguments)
+    {
+        new Thread(Listen) { IsBackground = true }.Start();
+        return Application.Run(arguments, AfterFrame);
+    }
+
+    private void Listen()
+    {
+        while (Console.ReadLine() != null)
+            Interlocked.Increment(ref questions);
+    }
+
+    private void AfterFrame()
+    {
+        if (frameClock.IsRunning)
+            frames.Add(frameClock.Elapsed.TotalMilliseconds);
+        else
+            Clock.TimeScale = timeScale;
+        if (Interlocked.Exchange(ref questions, 0) > 0)
+        {
+            Console.WriteLine(JsonSerializer.Serialize(Look()));
+            frames.Clear();
+        }
+        frameClock.Restart();
+    }
+
+    private Glimpse Look() => new()
+    {
+        Scene = currentScene,
+        IsListening = sceneState == State.Listening,
+        HasPopup = HasLobby && popUp_Manager.IsOpen,
+        Coins = gameSave.Currency,
+        Hands = gameSave.Achievement_Played,
+        Save = Json.Write(ToHashtable(gameSave)),
+        MusicVolume = musicVolume,
+        Targets = SceneObject.All().Where(Stage.IsReachable).DistinctBy(target => target.Path)
+            .ToDictionary(target => target.Path, PixelOf),
+        Frames = frames,
+        ResidentBytes = Environment.WorkingSet,
+    };
+
+    private static int[] PixelOf(SceneObject target)
+    {
+        var point = Stage.ScreenPoint(target).GetValueOrDefault();
+        return [(int)point.X, Screen.Height - (int)point.Y];
+    }
+}
