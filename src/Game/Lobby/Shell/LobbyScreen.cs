@@ -68,6 +68,7 @@ internal sealed record LobbyScreen
         },
         [CurrentScene.History] = new()
         {
+            Build = HistoryManager.Build,
             Groups = ["History"],
         },
         [CurrentScene.Setting] = new()
@@ -78,10 +79,14 @@ internal sealed record LobbyScreen
         },
         [CurrentScene.Rename] = new()
         {
-            Groups = [],
+            Build = RenameManager.Build,
+            Wire = touch => touch.WireRename(),
+            Groups = ["Rename"],
         },
         [CurrentScene.Personal] = new()
         {
+            Build = PersonalInfoManager.Build,
+            Wire = touch => touch.WirePersonal(),
             Groups = ["PersonalInfo"],
         },
         [CurrentScene.WIP] = new()

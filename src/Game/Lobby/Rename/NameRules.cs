@@ -1,0 +1,25 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Dunmarrow.Game;
+
+/// <summary>What a player may be called. Lengths are in UTF-8 bytes, so an ideograph counts as three.</summary>
+public static partial class NameRules
+{
+    public const int MIN_BYTES = 3, MAX_BYTES = 15;
+
+    /// <summary>The longest name that is drawn at full size.</summary>
+    private const int SHORT_NAME = 5;
+
+    /// <summary>Whether the input field takes the text, which may still be too short for a name.</summary>
+    public static bool MayBeTyped(string text) => Encoding.UTF8.GetByteCount(text) <= MAX_BYTES && !Forbidden().IsMatch(text);
+
+    public static bool IsValid(string name) => MayBeTyped(name) && Encoding.UTF8.GetByteCount(name) >= MIN_BYTES;
+
+    /// <summary>A name is drawn one size smaller for each character after the fifth.</summary>
+    public static float FontSize(string name, float fullSize) =>
+        fullSize + SHORT_NAME - Math.Clamp(name.Length, SHORT_NAME, MAX_BYTES);
+
+    [GeneratedRegex(@"[^\u4e00-\u9fa5_a-zA-Z0-9\s]")]
+    private static partial Regex Forbidden();
+}
