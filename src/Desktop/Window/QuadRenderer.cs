@@ -10,8 +10,7 @@ internal sealed class QuadRenderer
     public void Draw(DrawList list, Letterbox picture)
     {
         uploads.FreeUnused();
-        foreach (var texture in list.Preloads)
-            uploads.IdOf(texture);
+        uploads.Preload(list.Preloads);
 
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.Viewport(picture.X, picture.Y, picture.Width, picture.Height);

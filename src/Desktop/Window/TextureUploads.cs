@@ -8,6 +8,19 @@ internal sealed class TextureUploads
 {
     private readonly ConditionalWeakTable<Texture, Upload> byTexture = [];
     private readonly List<Upload> uploads = [];
+    private readonly Queue<Texture> preloading = new();
+
+    /// <summary>Has these decoded off the main thread, and uploads at most one that is ready, so that no frame is long.</summary>
+    public void Preload(ReadOnlySpan<Texture> textures)
+    {
+        foreach (var texture in textures)
+        {
+            texture.DecodeInBackground();
+            preloading.Enqueue(texture);
+        }
+        if (preloading.TryPeek(out var next) && !next.IsDecoding)
+            IdOf(preloading.Dequeue());
+    }
 
     public uint IdOf(Texture texture)
     {

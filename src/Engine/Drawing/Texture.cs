@@ -10,6 +10,7 @@ public sealed class Texture
 
     private readonly byte[]? encoded;
     private uint[]? pixels;
+    private Task<uint[]?>? decoding;
 
     /// <summary>A transparent texture.</summary>
     public Texture(int width, int height) : this(width, height, new uint[width * height], null) { }
@@ -24,7 +25,10 @@ public sealed class Texture
     /// <summary>Rises with every change, so a renderer knows when to upload again.</summary>
     public int Version { get; private set; }
 
-    public uint[] Pixels => pixels ??= DecodePixels(encoded) ?? new uint[Width * Height];
+    public uint[] Pixels => pixels ??= TakeDecodedPixels() ?? new uint[Width * Height];
+
+    /// <summary>True while a worker decodes the picture, so that <see cref="Pixels"/> would have to wait.</summary>
+    public bool IsDecoding => decoding is { IsCompleted: false };
 
     /// <summary>Decodes untrusted bytes. Null when they are not a whole picture, or an absurdly large one.</summary>
     public static Texture? Decode(byte[]? bytes) =>
@@ -42,6 +46,13 @@ public sealed class Texture
         var texture = new Texture(width, height, null, bytes);
         Runtime.Current.DrawList.Preload(texture);
         return texture;
+    }
+
+    /// <summary>Has a worker decode a loaded picture ahead of its use.</summary>
+    public void DecodeInBackground()
+    {
+        if (pixels == null)
+            decoding ??= Task.Run(() => DecodePixels(encoded));
     }
 
     public Color GetPixel(int x, int y) => Pixel.ToColor(Pixels[y * Width + x]);
@@ -125,5 +136,12 @@ public sealed class Texture
         var result = codec.GetPixels(
             Describe(codec.Info.Width, codec.Info.Height), Marshal.UnsafeAddrOfPinnedArrayElement(decoded, 0));
         return result == SKCodecResult.Success ? decoded : null;
+    }
+
+    private uint[]? TakeDecodedPixels()
+    {
+        var worker = decoding;
+        decoding = null;
+        return worker == null ? DecodePixels(encoded) : worker.Result;
     }
 }
