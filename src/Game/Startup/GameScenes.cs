@@ -22,7 +22,7 @@ public static class GameScenes
     {
         var hall = LobbyScene.NewRoot(name);
         hall.AddFlatCamera("Camera", 0);
-        PictureGroups.LoadSprite(hall.AddSprite("Hall", null), "bg_Hall_");
+        PictureGroups.LoadSprite(hall.AddSprite("Hall", null), PictureGroups.HALL);
         return hall;
     }
 }

@@ -4,7 +4,7 @@ namespace Dunmarrow.Game;
 public sealed class Splash(Sprite logo, ClipPlayer clips) : Component
 {
     private const string CLIP = "Splash";
-    private const float SECONDS = 0.9f, FADE_SECONDS = 0.2f;
+    private const float SECONDS = 0.8f, FADE_SECONDS = 0.2f;
 
     private int counter;
 
@@ -25,6 +25,7 @@ public sealed class Splash(Sprite logo, ClipPlayer clips) : Component
     {
         foreach (string group in PictureGroups.Resident)
             PictureGroups.Release(group);
+        PictureGroups.LoadSingle(PictureGroups.STILL_LIFE);
         logo.Show("logo_" + GameManager.language_Type);
         clips.Play(CLIP);
     }

@@ -28,10 +28,10 @@ public sealed partial class MenuManager
     {
         var root = parent.AddChild("MenuManager");
         var menu = root.AddChild("Menu");
-        PictureGroups.LoadSprite(menu.AddSprite("Hall", null), "bg_Hall_");
+        PictureGroups.LoadSprite(menu.AddSprite("Hall", null), PictureGroups.HALL);
         var front = menu.AddChild("Front");
         front.Opacity = 0;
-        var dealer = PictureGroups.LoadSprite(front.AddSprite("dealer", null, -336, 8), "dealer_").Owner;
+        var dealer = PictureGroups.LoadSprite(front.AddSprite("dealer", null, -336, 8), PictureGroups.STILL_LIFE).Owner;
         var logo = new SlidingGroup(front, "Logo", new Vector2(0.5f, 1));
         var buttons = new SlidingGroup(front, "Buttons", new Vector2(0.5f, 0));
         var play = front.AddChild("Play", LOGO_X, -92);

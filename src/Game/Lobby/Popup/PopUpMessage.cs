@@ -58,11 +58,11 @@ public sealed partial class PopUpMessage : Component
     /// <summary>Closes the popup at once, without answering it.</summary>
     public void Transition()
     {
-        bool keepsOverlay = popUpMessage_Type is PopupType.LEAVE_TABLE or PopupType.TABLE_ADVERT_NOTICE || setting_Manager.IsOpen;
+        bool keepsOverlay = popUpMessage_Type is PopupType.LEAVE_TABLE or PopupType.TABLE_ADVERT_NOTICE;
         popUpMessage_Obj.IsActive = false;
         popUpMessage_Obj.Transform.LocalScale = Vector3.Zero;
         mask_Obj.IsActive = false;
-        if (currentScene == CurrentScene.Gameplay && !keepsOverlay)
+        if (currentScene == CurrentScene.Gameplay && !keepsOverlay && !setting_Manager.IsOpen)
             game_Manager.HideOverlay();
     }
 

@@ -7,10 +7,12 @@ public sealed partial class GameManager
 {
     private CurrentScene debugScene;
     private State debugState;
+    private long builtFrame;
 
     protected override void OnCreate()
     {
         gameManager_Obj = Owner;
+        builtFrame = Clock.Frame;
         gameSave = new GameSave();
         universalRewards = 0;
         scale = ScreenShape;
@@ -28,8 +30,12 @@ public sealed partial class GameManager
 
     protected override void OnUpdate()
     {
+        // The frame in which the scene was built is long enough without the login.
+        if (Clock.Frame == builtFrame)
+            return;
         LogChanges();
         CoreMethods();
+        BuildNextScreen();
     }
 
     private void CoreMethods()

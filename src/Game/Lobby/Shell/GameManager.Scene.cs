@@ -28,29 +28,22 @@ public sealed partial class GameManager
     /// <summary>A plain dark ground behind the whole lobby; hidden, it lets the table show through.</summary>
     public required SceneObject background_Obj { get; init; }
 
+    /// <summary>The parent of the screens' panels.</summary>
+    public required SceneObject screens_Obj { private get; init; }
+
     public required ClipPlayer loading_Anim { get; init; }
 
     /// <summary>The player's picture in the top bar.</summary>
     public Sprite profileSprite => menuManager.profileSprite;
 
     private Dictionary<CurrentScene, ILobbyPanel> Panels { get; } = [];
+    private Queue<CurrentScene> UnbuiltScreens { get; } = new(LobbyScreen.All.Keys);
 
     /// <summary>Null for a screen that has no panel, such as the menu and the table.</summary>
     public static ILobbyPanel? PanelOf(CurrentScene screen) => game_Manager.Panels.GetValueOrDefault(screen);
 
     /// <summary>The panel of a screen, for that screen's static.</summary>
     private static T Panel<T>(CurrentScene screen) where T : ILobbyPanel => (T)game_Manager.Panels[screen];
-
-    /// <summary>Builds every screen's panel and wires its buttons.</summary>
-    internal void AddScreens(SceneObject parent)
-    {
-        foreach (var (scene, screen) in LobbyScreen.All)
-        {
-            if (screen.Build is { } build)
-                Panels[scene] = build(parent);
-            screen.Wire?.Invoke(touchManager);
-        }
-    }
 
     public static void LoadingAnimation(bool shouldPlay)
     {
@@ -75,4 +68,15 @@ public sealed partial class GameManager
     }
 
     public void SetCameras(bool areOn) => mainCamera.Owner.IsActive = effectCamera.Owner.IsActive = areOn;
+
+    /// <summary>The screens are built one in each frame while the boot waits for the service, so that no frame is long.</summary>
+    private void BuildNextScreen()
+    {
+        if (!UnbuiltScreens.TryDequeue(out var scene))
+            return;
+        var screen = LobbyScreen.All[scene];
+        if (screen.Build is { } build)
+            Panels[scene] = build(screens_Obj);
+        screen.Wire?.Invoke(touchManager);
+    }
 }

@@ -26,19 +26,19 @@ public static class LobbyScene
         effects.Layer = Layers.LOBBY_EFFECTS;
 
         var controller = lobby.AddChild("GameManager");
-        var game = controller.Add(new GameManager
+        controller.Add(new GameManager
         {
             mainCamera = mainCamera,
             effectCamera = effects.AddFlatCamera("EffectCamera", EFFECT_CAMERA_ORDER),
             background_Obj = ground.Owner,
             loading_Anim = Loading.Build(effects),
             menuManager = MenuManager.Build(lobby),
+            screens_Obj = lobby.AddChild("Screens"),
             popUpMessageManager = PopUpMessage.Build(lobby),
             touchManager = controller.Add(new TouchManager { button_AudioPlayer = AddVoice(controller, "Effects") }),
             versionControl = controller.Add<VersionControl>(),
             menu_AudioPlayer = AddVoice(controller, "Music"),
         });
-        game.AddScreens(lobby.AddChild("Screens"));
 
         var overlay = Layout.NewCanvas("Overlay", Layers.OVERLAY, Layers.OVERLAY_CAMERA_ORDER);
         TextEntryStrip.AddTo(overlay);

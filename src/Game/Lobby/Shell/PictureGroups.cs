@@ -3,6 +3,8 @@ namespace Dunmarrow.Game;
 /// <summary>Decodes the lobby's pictures ahead of their use, a group of atlas pages at a time, and lets go of them.</summary>
 public static class PictureGroups
 {
+    public const string HALL = "bg_Hall_", STILL_LIFE = "dealer_";
+
     /// <summary>The groups that stay decoded for the whole run.</summary>
     public static readonly string[] Resident = ["Menu", "Coin", "Setting"];
 
@@ -32,15 +34,21 @@ public static class PictureGroups
             mat.MainTexture = null;
     }
 
-    /// <summary>Shows one of the large single pictures, such as "bg_Hall_". It is decoded once for all scenes.</summary>
+    /// <summary>Shows a single picture on a sprite.</summary>
     public static Sprite LoadSprite(Sprite sprite, string name)
+    {
+        sprite.Picture = LoadSingle(name);
+        return sprite;
+    }
+
+    /// <summary>One of the large single pictures, such as <see cref="HALL"/>. It is decoded once for all scenes.</summary>
+    public static Picture? LoadSingle(string name)
     {
         if (!singles.Value.TryGetValue(name, out var picture) && Texture.Load(name + Screen.ArtSet) is { } texture)
         {
             float density = Screen.ArtSet == "UHD" ? UHD_DENSITY : HD_DENSITY;
             singles.Value[name] = picture = new Picture(texture, new Vector2(texture.Width, texture.Height) / density);
         }
-        sprite.Picture = picture;
-        return sprite;
+        return picture;
     }
 }

@@ -44,8 +44,7 @@ public static class TableScene
     {
         var room = camera.AddScreenFiller("Room").AddSprite("Hall", null, 0, 0, Screen.DESIGN_WIDTH, Screen.DESIGN_HEIGHT);
         room.Owner.Add(new RendererSort { sortingOrder = TableOrder.ROOM });
-        if (Texture.Load("bg_Hall_" + Screen.ArtSet) is { } hall)
-            room.Picture = new Picture(hall);
+        PictureGroups.LoadSprite(room, PictureGroups.HALL);
     }
 
     private static GTouchScroll AddTouchArea(SceneObject controls, string name, Camera camera, float scale)

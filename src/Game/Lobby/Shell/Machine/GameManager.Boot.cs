@@ -52,7 +52,7 @@ public sealed partial class GameManager
             case State.FinalSetUp:
                 Advance(State.QueryIAB, RestoreSettings);
                 break;
-            case State.QueryIAB:
+            case State.QueryIAB when UnbuiltScreens.Count == 0:
                 Advance(State.VersionCheck, QueryPrices);
                 break;
             case State.EnteringMenu:

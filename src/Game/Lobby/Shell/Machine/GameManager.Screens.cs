@@ -12,6 +12,8 @@ public sealed partial class GameManager
     {
         destinationScene = toScene;
         sceneState = State.Transition;
+        // Begun now, the decoding is done by the time the exit clip has ended.
+        DecodeGroups(toScene);
     }
 
     /// <summary>Changes the screen at once, for one whose panel has not been shown.</summary>
@@ -19,6 +21,12 @@ public sealed partial class GameManager
     {
         currentScene = screen;
         sceneState = State.Initialization;
+    }
+
+    private static void DecodeGroups(CurrentScene screen)
+    {
+        foreach (string group in LobbyScreen.All.GetValueOrDefault(screen)?.Groups ?? [])
+            PictureGroups.Decode(group);
     }
 
     /// <summary>Frees the pictures of the screens, which the table does not need.</summary>
@@ -59,7 +67,7 @@ public sealed partial class GameManager
         switch (sceneState)
         {
             case State.Initialization:
-                PrepareScreen(screen);
+                PrepareScreen();
                 break;
             case State.LoadingComplete when screen.Query is { } query:
                 sceneState = query.State;
@@ -99,12 +107,11 @@ public sealed partial class GameManager
         }
     }
 
-    private void PrepareScreen(LobbyScreen screen)
+    private void PrepareScreen()
     {
         (canTouch, timer) = (false, 0);
         sceneState = State.TextureLoading;
-        foreach (string group in screen.Groups)
-            PictureGroups.Decode(group);
+        DecodeGroups(currentScene);
         sceneState = State.LoadingComplete;
     }
 

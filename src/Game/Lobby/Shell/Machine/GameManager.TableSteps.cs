@@ -3,10 +3,11 @@ namespace Dunmarrow.Game;
 // The way to the table and back.
 public sealed partial class GameManager
 {
-    private const string TABLE_ROOT = "Root";
+    private const string TABLE_ROOT = "Root", TABLE_PICTURES = "Table";
 
     private void SetOffForTable()
     {
+        PictureGroups.Decode(TABLE_PICTURES);
         menuManager.MaskIn();
         (sceneState, canTouch) = (State.EnteringGamePlay, true);
     }
