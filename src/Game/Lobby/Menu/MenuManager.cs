@@ -36,6 +36,7 @@ public sealed partial class MenuManager : Component
         hall_Anim.Play(CLIP_APPEAR);
         ShowCorner(CurrentScene.Menu);
         GetOfferCount();
+        questAchievement_Manager.Reset();
         UpdateCurrency(false, false);
         UpdateText();
         UpdateIcons();

@@ -22,6 +22,8 @@ internal sealed record LobbyScreen
         },
         [CurrentScene.Quest] = new()
         {
+            Build = QuestAchievementManager.Build,
+            Wire = touch => touch.WireQuests(),
             Groups = ["Q&A&Daily"],
             UpdatesWhileEntering = true,
         },
@@ -63,6 +65,8 @@ internal sealed record LobbyScreen
         },
         [CurrentScene.Titles] = new()
         {
+            Build = TitlesManager.Build,
+            Wire = touch => touch.WireTitles(),
             Groups = ["Titles"],
             UpdatesWhileEntering = true,
         },

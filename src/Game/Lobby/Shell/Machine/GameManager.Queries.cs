@@ -79,5 +79,9 @@ public sealed partial class GameManager
         JumpTo(CurrentScene.Quest);
     }
 
-    private static void CountSignInReward() => rewardCounts = !isSignedInToday && KestrumGamble.SignInCooldown <= 0 ? 1 : 0;
+    private static void CountSignInReward()
+    {
+        questAchievement_Manager.tempSignInCounts = !isSignedInToday && KestrumGamble.SignInCooldown <= 0 ? 1 : 0;
+        questAchievement_Manager.Reset();
+    }
 }

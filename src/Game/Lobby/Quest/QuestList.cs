@@ -1,0 +1,19 @@
+namespace Dunmarrow.Game;
+
+/// <summary>One of the two list pages: a heading over a card for each row of a ladder.</summary>
+internal sealed class QuestList
+{
+    public QuestList(SceneObject parent, QuestLadder ladder, Func<string> heading, string icon)
+    {
+        Icon = icon;
+        Root = parent.AddChild(ladder.Group);
+        Root.AddTitle(heading, 0, LobbyScene.TITLE_Y);
+        Strip = new CardStrip(Root, "List");
+        Rows = [.. Enumerable.Range(1, ladder.RowCount).Select(row => new QuestRow(Strip.AddCard(), ladder, row))];
+    }
+
+    public string Icon { get; }
+    public SceneObject Root { get; }
+    public CardStrip Strip { get; }
+    public QuestRow[] Rows { get; }
+}
