@@ -18,10 +18,13 @@ public static class Portrait
     public static Texture DefaultTexture =>
         GameManager.originalTexture ??= Texture.Load("Portraits/Default") ?? new Texture(SIZE, SIZE);
 
+    /// <summary>Whether there is a picture to download.</summary>
+    public static bool IsAddress(string? address) => address is not (null or "" or DEFAULT_ADDRESS);
+
     /// <summary>A routine that hands over a picture on a later frame: the default one when the download fails.</summary>
     public static IEnumerator Download(string? address, Action<Texture> done)
     {
-        if (address is null or "" or DEFAULT_ADDRESS)
+        if (!IsAddress(address))
         {
             yield return null;
             done(DefaultTexture);

@@ -1,0 +1,63 @@
+using Dunmarrow.Service;
+using static Dunmarrow.Game.GameManager;
+
+namespace Dunmarrow.Game;
+
+// What the buttons ask of the service, and its answers. An answer that comes after the screen was left still pays.
+public sealed partial class FriendManager
+{
+    public void ShareCode()
+    {
+        string message = Text(OTHERS, "Share_Body").Replace("[invitecode]", ownInviteCode.Text);
+        Kestrum.Share(Text(OTHERS, "Share_Title"), message, null);
+        gameSave.Daily_RequestInvite++;
+        gameSave.Achievement_RequestInvite++;
+        menu_Manager.UpdateIcons();
+        SaveGame();
+    }
+
+    public void SendCode()
+    {
+        KestrumGamble.GambleInvite(game_Manager, Owner, nameof(OnSendInviteSuccess), inviteCode.Text);
+        inviteCode.Clear();
+        Reset();
+    }
+
+    public void ClaimReward() => KestrumGamble.ReceiveGambleInvite(game_Manager, Owner, nameof(OnReceiveRewardSuccess));
+
+    public void ClaimExtraReward() =>
+        KestrumGamble.ReceiveGambleExtraInvite(game_Manager, Owner, nameof(OnReceiveExtraRewardSuccess));
+
+    public void OnSendInviteSuccess(bool isSuccess)
+    {
+        inviteCode.ShowResult(isSuccess);
+        if (isSuccess)
+            Pay(GEMS_PER_INVITE);
+        else
+            Reset();
+    }
+
+    public void OnReceiveRewardSuccess(bool isSuccess)
+    {
+        if (!isSuccess)
+            return;
+        int invites = KestrumGamble.GetReceivedInviteRewardCount;
+        gameSave.Daily_SuccessfulInvite += invites;
+        gameSave.Achievement_SuccessfulInvite += invites;
+        Pay(invites * GEMS_PER_INVITE);
+    }
+
+    public void OnReceiveExtraRewardSuccess(bool isSuccess)
+    {
+        if (isSuccess)
+            Pay(EXTRA_GEMS);
+    }
+
+    private void Pay(int gems)
+    {
+        popUp_Manager.rewards = gems;
+        popUp_Manager.Notify(TEXT_NOTICE_REWARD_DIAMOND, PopupType.CONFIRM);
+        DiamondUpdate(gems, true);
+        Reset();
+    }
+}

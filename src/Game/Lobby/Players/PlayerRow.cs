@@ -1,0 +1,22 @@
+namespace Dunmarrow.Game;
+
+/// <summary>What the rows of all lists of players have: an avatar, which is a button, and a caption.</summary>
+public class PlayerRow : Component
+{
+    public const float HEIGHT = 70, PITCH = 78, AVATAR_DIAMETER = 48;
+
+    /// <summary>From the middle of the avatar to the start of the caption.</summary>
+    public const float CAPTION_GAP = 50;
+
+    public PlayerRow(SceneObject row, string button, float avatarX, float captionWidth)
+    {
+        Profile = row.AddAvatar("Profile", avatarX, 0, AVATAR_DIAMETER);
+        Caption = new PlayerCaption(row, avatarX + CAPTION_GAP, 0, captionWidth);
+        row.AddChild(button, avatarX).AddCollider(HEIGHT, HEIGHT);
+        Profile.Owner.AddPressClips();
+    }
+
+    public Sprite Profile { get; }
+
+    public PlayerCaption Caption { get; }
+}
