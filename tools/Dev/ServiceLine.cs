@@ -11,6 +11,9 @@ public sealed class ServiceLine : HttpMessageHandler
     /// <summary>Requests whose body contains this text get a server error: an action's name, or "" for all of them.</summary>
     public string? Failing { get; set; }
 
+    /// <summary>Sees each reply on its way back, with the address that was asked, and may hold it up or change it.</summary>
+    public Func<string, HttpResponseMessage, Task>? OnReply { get; set; }
+
     /// <summary>How many requests have named an action, such as "sign_info".</summary>
     public int CountOf(string action)
     {
@@ -28,6 +31,14 @@ public sealed class ServiceLine : HttpMessageHandler
             bodies.Add(body);
         return service == null || (Failing is { } text && body.Contains(text, StringComparison.Ordinal))
             ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError))
-            : service.SendAsync(request, cancellationToken);
+            : PassOn($"{request.RequestUri}", service.SendAsync(request, cancellationToken));
+    }
+
+    private async Task<HttpResponseMessage> PassOn(string address, Task<HttpResponseMessage> serving)
+    {
+        var reply = await serving.ConfigureAwait(false);
+        if (OnReply is { } see)
+            await see(address, reply).ConfigureAwait(false);
+        return reply;
     }
 }

@@ -74,6 +74,14 @@ public static class Widgets
         return target;
     }
 
+    /// <summary>A button that cannot be used is greyed, with everything on it, and takes no clicks.</summary>
+    public static void SetUsable(this SceneObject button, bool isUsable)
+    {
+        button.Require<Collider>().IsEnabled = isUsable;
+        foreach (var part in button.GetAll<Renderer>())
+            part.Color = isUsable ? Color.White : new Color(0.5f, 0.5f, 0.5f);
+    }
+
     /// <summary>For a card or row that sinks when a button on it is pressed.</summary>
     public static ClipPlayer AddPressClips(this SceneObject target) => (target.Get<ClipPlayer>() ?? target.Add<ClipPlayer>())
         .Add(new Clip(PRESS_CLIP).Scale(target, (0.06f, PRESSED_SCALE, Ease.Out)))

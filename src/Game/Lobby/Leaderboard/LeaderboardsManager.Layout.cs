@@ -5,7 +5,7 @@ namespace Dunmarrow.Game;
 public sealed partial class LeaderboardsManager
 {
     private const float MIDDLE_Y = -75, BOARD_HEIGHT = 530, TAB_WIDTH = 240, TAB_GAP = 14, TAB_HEIGHT = 122;
-    private const float RESTING_TAB_OPACITY = 0.62f;
+    private const float RESTING_TAB_OPACITY = 0.72f;
 
     public static LeaderboardsManager Build(SceneObject parent)
     {

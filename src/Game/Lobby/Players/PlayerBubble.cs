@@ -6,7 +6,7 @@ namespace Dunmarrow.Game;
 public sealed class PlayerBubble
 {
     private const string CLIP_IN = "Info_In";
-    private const float WIDTH = 590, HEIGHT = 116, TAIL_REACH = 52, START_SCALE = 0.85f;
+    private const float WIDTH = 512, HEIGHT = 116, TAIL_REACH = 52, START_SCALE = 0.85f;
 
     private readonly SceneObject root;
     private readonly PictureCache pictures;
@@ -23,13 +23,13 @@ public sealed class PlayerBubble
         plate.AddCollider(WIDTH, HEIGHT);
         plate.Tag = TouchManager.INERT;
         plate.AddSprite("Tail", "bubble_tail", -WIDTH / 2 - 6, 0);
-        profile = plate.AddAvatar("Profile", -232, 0, 64);
-        caption = new PlayerCaption(plate, -174, 0, 190);
+        profile = plate.AddAvatar("Profile", -194, 0, 62);
+        caption = new PlayerCaption(plate, -138, 0, 170);
 
-        var winRate = plate.AddChild("WinRate", 72);
-        percentage = winRate.AddLabel("Percentage", "", Theme.Amount.Fit(92), 0, 12);
+        var winRate = plate.AddChild("WinRate", 74);
+        percentage = winRate.AddLabel("Percentage", "", Theme.Amount.Fit(76), 0, 12);
         winRate.AddLabel("Text", () => Text(OTHERS, "WinRate"), Theme.Caption, 0, -15);
-        plate.AddButton(detailsButton, ButtonKind.Go, () => Text(OTHERS, "Player_Details"), 204, 0, 132, 52);
+        plate.AddButton(detailsButton, ButtonKind.Go, () => Text(OTHERS, "Player_Details"), 178, 0, 116, 48);
 
         var grow = PanelClips.FadeIn(CLIP_IN, root).Scale(root, (0, START_SCALE), (PanelClips.ENTRY_SECONDS, 1, Ease.Overshoot));
         clips = root.Add<ClipPlayer>().Add(grow);

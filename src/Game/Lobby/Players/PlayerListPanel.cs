@@ -82,7 +82,7 @@ public abstract class PlayerListPanel : Component, IScrollingPanel
     protected static SceneObject AddScreen(SceneObject parent, string titleKey, string backdrop)
     {
         var screen = parent.AddChild("Screen");
-        screen.Add<ClipPlayer>().Add(PanelClips.RiseIn(CLIP_IN, screen)).Add(PanelClips.SinkOut(CLIP_OUT, screen));
+        screen.AddScreenClips(CLIP_IN, CLIP_OUT);
         screen.AddChild(backdrop).AddCollider(Screen.DESIGN_WIDTH, Screen.DESIGN_HEIGHT);
         screen.AddTitle(() => GameManager.Text(GameManager.OTHERS, titleKey), 0, LobbyScene.TITLE_Y);
         screen.IsActive = false;

@@ -29,13 +29,19 @@ internal sealed record LobbyScreen
         },
         [CurrentScene.Friend] = new()
         {
+            Build = FriendManager.Build,
+            Wire = touch => touch.WireFriends(),
             Groups = ["Friend"],
+            UpdatesWhileEntering = true,
             Query = new(
                 State.QueryInvite, KestrumGamble.QueryGambleInvite, nameof(GameManager.RequestFriendSuccess), TEXT_ERROR_FRIEND),
         },
         [CurrentScene.Leaderboard] = new()
         {
+            Build = LeaderboardsManager.Build,
+            Wire = touch => touch.WireLeaderboards(),
             Groups = ["Leaderboard", "PersonalInfo"],
+            UpdatesWhileEntering = true,
             Query = new(
                 State.QueryLeaderboards, KestrumGamble.QueryGambleRanking, nameof(GameManager.RequestLeaderboardsSuccess),
                 TEXT_ERROR_LEADERBOARD),
