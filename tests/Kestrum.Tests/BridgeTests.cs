@@ -36,7 +36,7 @@ public sealed class BridgeTests : IDisposable
     {
         Kestrum.QueryItems(app.Listener, "Earlier", []);
         Kestrum.QueryItems(app.Listener, Caller.ANSWER, []);
-        HostAnswers("onQueryItems", "a<sp><sp>1<end><end>b<sp>2");
+        SilentHost.Answer("onQueryItems", "a<sp><sp>1<end><end>b<sp>2");
         Assert.Equal(new string[][] { ["a", "1"], ["b", "2"] }, app.Answer());
     }
 
@@ -44,9 +44,9 @@ public sealed class BridgeTests : IDisposable
     public void A_malformed_answer_is_logged_and_dropped()
     {
         Kestrum.ShowOfferWall(app.Listener, Caller.ANSWER);
-        HostAnswers("onOfferWallReceive", "many");
-        HostAnswers("onDebugLogRequest", "maybe");
-        HostAnswers("onOfferWallReceive", "25");
+        SilentHost.Answer("onOfferWallReceive", "many");
+        SilentHost.Answer("onDebugLogRequest", "maybe");
+        SilentHost.Answer("onOfferWallReceive", "25");
         Assert.Equal(25, app.Answer());
         Assert.Equal(2, app.Stage.Logged.Count(entry => entry.Kind == LogKind.Warning));
     }
@@ -61,23 +61,8 @@ public sealed class BridgeTests : IDisposable
         Kestrum.Instance.Owner.DestroyNow();
         Preferences.SetString("Tindrel", """{"gameToken":"token","gameID":"ann"}""");
         Kestrum.LoginAndBindID(app.Listener, Caller.ANSWER, Caller.ANSWER);
-        HostAnswers("onPlatformLoginSuccess", message);
+        SilentHost.Answer("onPlatformLoginSuccess", message);
         Assert.Null(app.Answer());
         Assert.Equal((name, picture), (Kestrum.GetPlatformUser()?.name, Kestrum.GetPlatformUser()?.imgUrl));
-    }
-
-    private static void HostAnswers(string method, string text) => Kestrum.Instance.Owner.Send(method, text);
-
-    private sealed class SilentHost : IHost
-    {
-        public List<string> Calls { get; } = [];
-
-        public object? Call(string className, string method, object?[] arguments)
-        {
-            Calls.Add($"{method}({string.Join(' ', arguments)})");
-            return null;
-        }
-
-        public object? GetField(string className, string field) => field;
     }
 }

@@ -72,27 +72,7 @@ public sealed class RecordTests : IDisposable
         Assert.Equal("{梅", Kestrum.UnicodeToString(@"\u007b\u6885\u0"));
     }
 
-    /// <summary>One object with six members, in the binary form that older versions wrote.</summary>
-    private static byte[] LegacyFile(string gameData)
-    {
-        const byte Header = 0, Library = 12, Class = 5, Text = 6, End = 11;
-        const byte Primitive = 0, String = 1, Int32 = 8, Boolean = 1;
-        (string Name, object Value)[] members =
-        [
-            ("gameToken", "old-token"), ("gameID", "ann"), ("gameData", gameData),
-            ("gameDataVersion", 3), ("timeCounters", "{}"), ("gameRate", true),
-        ];
-        List<object> parts = [Header, 1, -1, 1, 0, Library, 2, "Game", Class, 1, "Kestrum+SerializableFileData", members.Length];
-        parts.AddRange(members.Select(member => member.Name));
-        parts.AddRange([String, String, String, Primitive, String, Primitive, Int32, Boolean, 2]);
-        foreach (var (index, (_, value)) in members.Index())
-            parts.AddRange(value is string ? [Text, 3 + index, value] : [value]);
-        parts.Add(End);
-
-        var bytes = new MemoryStream();
-        var writer = new BinaryWriter(bytes);
-        foreach (dynamic part in parts)
-            writer.Write(part);
-        return bytes.ToArray();
-    }
+    private static byte[] LegacyFile(string gameData) => BinaryFile.Of(
+        "Kestrum+SerializableFileData", ("gameToken", "old-token"), ("gameID", "ann"), ("gameData", gameData),
+        ("gameDataVersion", 3), ("timeCounters", "{}"), ("gameRate", true));
 }

@@ -40,6 +40,22 @@ internal sealed class AppRun : IDisposable
         return answer;
     }
 
+    /// <summary>Runs frames of no length, so that nothing times out, while the service keeps a request waiting.</summary>
+    public void SpinUntil(Func<bool> condition)
+    {
+        Stage.WaitsForIo = false;
+        Assert.True(SpinWait.SpinUntil(StepAndCheck, TimeSpan.FromSeconds(30)));
+        Stage.WaitsForIo = true;
+
+        bool StepAndCheck()
+        {
+            Stage.Step(seconds: 0);
+            return condition();
+        }
+    }
+
+    public bool HasLogged(string start) => Stage.Logged.Any(entry => entry.Message.StartsWith(start, StringComparison.Ordinal));
+
     public Caller.Popup Popup()
     {
         Stage.Until(() => Caller.Popups.Count > 0);

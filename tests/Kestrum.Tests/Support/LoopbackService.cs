@@ -7,12 +7,12 @@ using System.Web;
 namespace Dunmarrow.Service.Tests;
 
 /// <summary>A real HTTP listener on this machine. It notes each form and gives the reply set for its action.</summary>
-internal sealed class LoopbackService : IDisposable
+internal sealed partial class LoopbackService : IDisposable
 {
     public const string STALL = "(no reply)";
     public const string TOKEN = "tok-5f2a9c41d7";
 
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener = new() { IgnoreWriteExceptions = true };
 
     public LoopbackService()
     {
@@ -30,6 +30,9 @@ internal sealed class LoopbackService : IDisposable
     {
         ["user_register"] = Accept($$"""{"token":"{{TOKEN}}","uid":42}"""),
     };
+
+    /// <summary>For replies that depend on the request. Null leaves it to <see cref="Replies"/>.</summary>
+    public Func<Request, string?>? Script { get; set; }
 
     public IEnumerable<string> Actions => Requests.Select(request => request.Form["action"]);
 
@@ -51,10 +54,17 @@ internal sealed class LoopbackService : IDisposable
         while (listener.IsListening)
         {
             var context = await listener.GetContextAsync();
+            if (context.Request.HttpMethod == "GET")
+            {
+                ServeFile(context);
+                continue;
+            }
             var fields = HttpUtility.ParseQueryString(await new StreamReader(context.Request.InputStream).ReadToEndAsync());
             var form = fields.AllKeys.OfType<string>().ToDictionary(key => key, key => fields[key] ?? "");
-            Requests.Enqueue(new Request($"{context.Request.HttpMethod} {context.Request.RawUrl}", form));
-            string reply = Replies.GetValueOrDefault(form["action"], Accept("{}"));
+            var request = new Request($"{context.Request.HttpMethod} {context.Request.RawUrl}", form);
+            string? reply = Script?.Invoke(request);
+            Requests.Enqueue(request);
+            reply ??= Replies.GetValueOrDefault(form["action"], Accept("{}"));
             if (reply == STALL)
                 continue;
             context.Response.StatusCode = Status;
@@ -62,5 +72,9 @@ internal sealed class LoopbackService : IDisposable
         }
     }
 
-    public sealed record Request(string Line, Dictionary<string, string> Form);
+    public sealed record Request(string Line, Dictionary<string, string> Form)
+    {
+        public string Action => Form["action"];
+        public Table Payload => Json.ParseObject(Form.GetValueOrDefault("payload")) ?? [];
+    }
 }
