@@ -5,7 +5,7 @@ namespace Dunmarrow.Dev;
 
 internal sealed class TableShots : IShots
 {
-    /// <summary>Six different stacks below the human's make the most pots that there can be.</summary>
+    /// <summary>Six different stacks below the human's make a side pot each.</summary>
     private static readonly double[] unevenStacks = [0.35, 0.5, 0.62, 0.74, 0.85, 0.96];
 
     public void Take(Studio studio)

@@ -6,11 +6,11 @@ namespace Dunmarrow.Game;
 internal sealed class BetWindow
 {
     private const float betLeft = -206, betRight = 206;
-    private const float TOP_ROW = 52, SLIDER_ROW = 5, BOTTOM_ROW = -46, BOTTOM_HEIGHT = 50;
+    private const float TOP_ROW = 52, SLIDER_ROW = 5, BOTTOM_ROW = -46, BOTTOM_HEIGHT = 50, WELL_RIGHT = 64;
 
     private static readonly int[] percentages = [10, 30, 50, 70, 100];
 
-    private readonly SceneObject colliderMaskObj, betWindowObj, betScrollObj, betWindowTextObj;
+    private readonly SceneObject colliderMaskObj, betWindowObj, betScrollObj, betWindowTextObj, betWell, buyInWell;
     private readonly Label title;
     private readonly ProgressBar track;
     private readonly Clickable[] percentItems;
@@ -32,9 +32,10 @@ internal sealed class BetWindow
         betScrollObj = betWindowObj.AddSprite("Knob", "bet_knob", betLeft, SLIDER_ROW).Owner;
 
         btnWindowCloseItem = betWindowObj.AddIconButton("btn_bet_Close", "btn_close", -208, BOTTOM_ROW).AsItem();
-        var well = betWindowObj.AddPlate("Well", "well", -54, BOTTOM_ROW, 236, BOTTOM_HEIGHT).Owner;
-        well.AddSprite("Coin", "icon_coin", -92, 0);
-        betWindowTextObj = well.AddLabel("BetAmount", "", Theme.Amount.Sized(30).Fit(176), 16, 1).Owner;
+        betWell = AddWell(left: -172);
+        buyInWell = AddWell(left: -233);
+        betWindowTextObj = betWindowObj.AddLabel(
+            "BetAmount", "", Theme.Amount.Sized(30).Right().Fit(172), WELL_RIGHT - 18, BOTTOM_ROW + 1).Owner;
         btnWindowBetItem = AddMainItem("btn_bet_Bet");
         btnWindowAllInItem = AddMainItem("btn_bet_AllIn");
         btnWindowBuyInItem = AddMainItem("btn_bet_BuyIn");
@@ -78,8 +79,8 @@ internal sealed class BetWindow
         (minMoney, maxMoney) = (min, max);
         betWindowObj.MoveTo(place.X, place.Y);
         colliderMaskObj.IsActive = true;
-        SetActiveAll(isBuyIn, title.Owner, btnWindowBuyInItem.Owner);
-        SetActiveAll(!isBuyIn, percentItems.Append(btnWindowCloseItem).Select(item => item.Owner));
+        SetActiveAll(isBuyIn, title.Owner, buyInWell, btnWindowBuyInItem.Owner);
+        SetActiveAll(!isBuyIn, [betWell, btnWindowCloseItem.Owner, .. percentItems.Select(item => item.Owner)]);
         setBetBarWithMoney(min);
         return GrowIn(betWindowObj);
     }
@@ -103,6 +104,14 @@ internal sealed class BetWindow
         var button = betWindowObj.AddButton($"btn_bet_{percent}", ButtonKind.Plain, (index - 2) * 95, TOP_ROW, 86, 36);
         button.Caption().Text = $"{percent}%";
         return button.AsItem();
+    }
+
+    private SceneObject AddWell(float left)
+    {
+        float width = WELL_RIGHT - left;
+        var well = betWindowObj.AddPlate("Well", "well", left + width / 2, BOTTOM_ROW, width, BOTTOM_HEIGHT).Owner;
+        well.AddSprite("Coin", "icon_coin", 26 - width / 2, 0);
+        return well;
     }
 
     private Clickable AddMainItem(string name) =>

@@ -26,7 +26,7 @@ internal sealed class ResultPage
         btnAdsCancelItem = AddItem("btn_page_Decline", ButtonKind.Plain, 0);
         btnAdsItem = AddItem("btn_page_Advert", ButtonKind.Brass, 1);
 
-        continueObj = controls.AddWindow("ContinueWindow", Vector2.Zero, new Vector2(380, 168));
+        continueObj = controls.AddWindow("ContinueWindow", Vector2.Zero, new Vector2(460, 168));
         continueText = continueObj.AddLabel("Message", "", Theme.Heading.Fit(340), 0, 36);
         btnContinueItem = continueObj.AddButton("btn_Continue", ButtonKind.Go, 0, -34, 200, 54).AsItem();
     }

@@ -9,11 +9,11 @@ internal sealed class TableTop
     /// <summary>How far the last lap through <see cref="cloths"/> has drifted from each cloth towards the next.</summary>
     private const float MOST_DRIFT = 0.6f;
 
-    /// <summary>The colour at the rail and under the lamp. Neighbouring levels are three apart in this circle of hues.</summary>
+    /// <summary>The colour at the rail and under the lamp. Neighbouring levels are three apart in this circle.</summary>
     private static readonly (int Edge, int Lit)[] cloths =
     [
         (0x093a2e, 0x1f9370), (0x073741, 0x16909c), (0x0b2f52, 0x2378b8), (0x171f55, 0x4459bd), (0x28174f, 0x7049b3),
-        (0x3d123f, 0x96408f), (0x430f20, 0xa23450), (0x40200e, 0xa2622f), (0x2b300f, 0x77852f), (0x123412, 0x3b8f3e),
+        (0x3d123f, 0x96408f), (0x430f20, 0xa23450), (0x1c232d, 0x5c6d82), (0x2b300f, 0x77852f), (0x123412, 0x3b8f3e),
     ];
 
     private readonly Texture tablePalette01 = MakePalette(cloth => cloth.Edge);

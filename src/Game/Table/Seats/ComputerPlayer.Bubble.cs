@@ -47,6 +47,7 @@ public sealed partial class ComputerPlayer
     public void Relabel(Core? core)
     {
         GameSystem.SetText(waitingObj, GameSystem.GetText(CONST.TEXT_STATE_WAITING));
+        GameSystem.SetText(outMarkObj, GameSystem.GetText(CONST.TEXT_STATE_OUT));
         if (targetPlayer is not { } player || core == null)
             return;
         if (player.lastDecision != Player.DecisionType.None)

@@ -55,6 +55,8 @@ public sealed partial class ComputerPlayer
         betActionObj.AddLabel("Text", "", Theme.Strong.Sized(17).Colored(Theme.Ink).Fit(92), 0, 23);
         waitingObj = seat.AddRibbon("Waiting", 16, 118, 0, -18);
         outMarkObj = seat.AddSprite("Out", "mark_out").Owner;
+        outMarkObj.AddLabel("Text", "", Theme.Heading.Sized(28), 0, 1);
+        outMarkObj.Transform.LocalEuler = new Vector3(0, 0, 12);
         AddBackings(seat);
     }
 

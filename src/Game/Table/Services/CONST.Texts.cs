@@ -33,6 +33,7 @@ public static partial class CONST
     public const string TEXT_SHARE_PAGE_INFO = nameof(TEXT_SHARE_PAGE_INFO);
     public const string TEXT_BILLION_ABB = nameof(TEXT_BILLION_ABB);
     public const string TEXT_STATE_WAITING = nameof(TEXT_STATE_WAITING);
+    public const string TEXT_STATE_OUT = nameof(TEXT_STATE_OUT);
     public const string TEXT_COMMISION = nameof(TEXT_COMMISION);
     public const string TEXT_BLINDS = nameof(TEXT_BLINDS);
     public const string TEXT_BUY_IN_TITLE = nameof(TEXT_BUY_IN_TITLE);

@@ -1,0 +1,188 @@
+using static Velmaran.Player;
+
+namespace Dunmarrow.Game.Tests;
+
+public sealed class PlayTests
+{
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    [InlineData(2, 4)]
+    public void HandsByClicksShowTheRulesAmountsAndSettleTheBank(int speed, int seed)
+    {
+        using var visit = new Visit(bank: 20_000, speed, seed);
+        var (player, random) = (visit.Player, new Random(seed));
+        Action[] answers = [player.Call, player.Call, player.Call, player.Fold, () => player.Raise(0.05f)];
+        player.BuyIn(1);
+
+        for (int hand = 1; hand <= 8; hand++)
+        {
+            while (player.WaitForTurn())
+            {
+                visit.AssertAmountsMatch(withPots: true);
+                random.GetItems(answers, 1)[0]();
+            }
+            Assert.Equal(10_000 + player.Human.gameMoney, visit.Game.Saved.Currency, tolerance: 1e-6);
+            if (!player.NextHand())
+                break;
+            visit.Stage.Until(() => visit.Table.gameState == GamePlay.STATE_UPDATE);
+            visit.AssertAmountsMatch(withPots: false);
+        }
+    }
+
+    [Fact]
+    public void WithoutALobbyItPlaysOnItsDefaults()
+    {
+        using var stage = new Stage();
+        TableScene.Build();
+        var player = new TablePlayer(stage);
+        player.BuyIn();
+        Assert.Equal(500_000, player.Human.gameMoney);
+        Assert.Equal("5000 / 10000", stage.TextOf("BlindsInfo"));
+
+        player.WaitForTurn();
+        Assert.Equal("棄牌", stage.TextOf("btn_Decision3"));
+        player.FinishHand(player.Fold);
+        player.NextHand();
+        player.FinishHand(player.Fold);
+    }
+
+    [Theory]
+    [InlineData(30_000, 10_000)]
+    [InlineData(7_000, 7_000)]
+    [InlineData(5_000, 5_000)]
+    public void TheBuyInIsAtMostTwoBuyInsAndTheBankWhichItLeavesAlone(double bank, double most)
+    {
+        using var visit = new Visit(bank);
+        visit.Player.BuyIn(1.5f);
+        Assert.Equal(most, visit.Player.Human.gameMoney);
+        Assert.Equal(bank, GameManager.GetCurrency());
+    }
+
+    [Theory]
+    [InlineData("Bet Check AllIn Fold", "Bet Check")]
+    [InlineData("Call Raise AllIn Fold", "Raise Call")]
+    [InlineData("Call AllIn Fold", "AllIn Call")]
+    [InlineData("Check AllIn Fold", "Check AllIn")]
+    [InlineData("AllIn Fold", "AllIn")]
+    public void TheButtonsFollowWhatIsAllowed(string allowed, string buttons) =>
+        Assert.Equal(buttons, string.Join(' ', GamePlay.ChooseButtons([.. allowed.Split(' ').Select(Enum.Parse<DecisionType>)])));
+
+    [Fact]
+    public void TheBetWindowRaisesToTheAmountShown()
+    {
+        using var visit = new Visit();
+        var (player, stage) = (visit.Player, visit.Stage);
+        visit.StartAgainst(DecisionType.Call, DecisionType.Check);
+        player.WaitForTurn();
+        double most = player.Human.gameMoney + player.Human.roundBet;
+
+        player.Press(DecisionType.Raise);
+        Assert.Equal(100, visit.Amount("BetAmount"));
+        stage.Click("btn_bet_100");
+        Assert.True(stage.CanClick("btn_bet_AllIn") && !stage.CanClick("btn_bet_Bet"));
+        stage.Click("btn_bet_Close");
+        Assert.True(player.WaitForTurn());
+
+        player.Press(DecisionType.Raise);
+        stage.Drag("Knob", new Vector2(103, 900));
+        Assert.Equal(100 + (most - 100) / 4, visit.Amount("BetAmount"), tolerance: 1);
+        stage.Click("btn_bet_10");
+        stage.Click("btn_bet_Bet");
+        player.WaitFor(GamePlay.STATE_ANIMATING_PLAYER);
+        Assert.Equal(100 + (most - 100) / 10, visit.Table.gameCore.currentBet, tolerance: 1e-9);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void SidePotsOpenedAfterTheFlopFlyToTheirOwnWinners(int seed)
+    {
+        using var visit = new Visit(seed: seed);
+        var (player, stage) = (visit.Player, visit.Stage);
+        visit.StartAgainst([0.2, 0.3, 0.45, 0.6, 0.8, 2], DecisionType.Check, DecisionType.Call, DecisionType.AllIn);
+        var core = visit.Table.gameCore;
+        while (player.WaitForTurn() && core.getBoardCardCount() == 0)
+            player.Call();
+        player.GoAllIn();
+        stage.Until(() => stage.IsShown("Win"), seconds: 60);
+
+        var winners = core.getRunningPotWinners();
+        Assert.Equal(6, winners.Length);
+        Sprite[][] chips = [.. winners.Select((_, pot) => ChipsOf(stage.Find($"Pot{pot + 1}")))];
+        Assert.All(chips, Assert.NotEmpty);
+        stage.Run(1.2);
+        foreach (var (potChips, potWinners) in chips.Zip(winners))
+        {
+            var stacks = potWinners.Select(winner => BetOf(stage, Enumerable.Range(0, 7).First(i => core.getPlayerInPlay(i) == winner)));
+            // A flight may be cut off in its last frame, when the chip has all but faded.
+            Assert.All(potChips, chip => Assert.Contains(stacks, stack => Vector3.Distance(chip.Transform.Position, stack) < 12));
+        }
+    }
+
+    [Fact]
+    public void TheSettingsFreezeTheTableAndRelabelIt()
+    {
+        using var visit = new Visit();
+        var (player, stage) = (visit.Player, visit.Stage);
+        visit.StartAgainst(DecisionType.Call, DecisionType.Check);
+        player.WaitFor(GamePlay.STATE_ANIMATING_PLAYER);
+        stage.Click("btn_table_Setting");
+        int step = visit.Table.gameCore.gameState;
+        stage.Run(10);
+        Assert.Equal(step, visit.Table.gameCore.gameState);
+
+        stage.Click("btn_ZH_TW");
+        Assert.Contains("盲注", stage.ShownTexts());
+        stage.PressBack();
+        Assert.True(player.WaitForTurn());
+        Assert.Equal("棄牌", stage.TextOf("btn_Decision3"));
+    }
+
+    [Fact]
+    public void LeavingInMidHandCostsNothingAndLeavesNothingBehind()
+    {
+        using var visit = new Visit();
+        for (int round = 0; round < 2; round++)
+        {
+            var player = round == 0 ? visit.Player : TablePlayer.Enter(visit.Game);
+            player.BuyIn();
+            player.WaitForTurn();
+            player.Raise(0.5f);
+            player.WaitFor(GamePlay.STATE_ANIMATING_PLAYER);
+            visit.Stage.Click("btn_table_Setting");
+            visit.Game.LeaveTableFromSettings();
+
+            Assert.Equal(20_000, visit.Game.Saved.Currency);
+            Assert.DoesNotContain(SceneObject.All(), left => left.Name is "Root" or "CPU_Profile");
+        }
+    }
+
+    [Fact]
+    public void NewcomersWhoWaitForProfilesTogetherNeverShareASeat()
+    {
+        using var visit = new Visit();
+        var table = visit.Table;
+        visit.Player.BuyIn();
+        int free = table.Computers.Count(seat => !seat.isJoinGame);
+        var before = table.Computers.Select(seat => seat.targetPlayer).OfType<Velmaran.Player>().ToArray();
+        Assert.True(free > 0);
+
+        for (int i = 0; i < 8; i++)
+            table.playerJoin(free);
+        visit.Stage.Until(() => table.Computers.All(seat => seat.isJoinGame));
+        visit.Stage.Run(1);
+
+        var seated = table.Computers.Select(seat => seat.targetPlayer).ToArray();
+        Assert.Equal(Enumerable.Range(1, 6).Select(table.gameCore.getPlayerInSeat), seated);
+        Assert.All(seated.Except(before), newcomer => Assert.InRange(newcomer?.gameMoney ?? 0, 5_000, 10_000));
+    }
+
+    private static Sprite[] ChipsOf(SceneObject stack) =>
+        [.. stack.GetAll<Sprite>().Where(chip => chip.Owner is { Name: "Chip", IsActive: true })];
+
+    private static Vector3 BetOf(Stage stage, int seat) =>
+        stage.Find(seat == 0 ? "HumanBet" : $"Bet{seat}").Require<ChipAnimation>().worldOrigin;
+}

@@ -1,0 +1,114 @@
+using Velmaran;
+
+namespace Dunmarrow.Game.Tests;
+
+/// <summary>The table's views, on a table without a lobby that waits for its buy-in.</summary>
+public sealed class TableViewTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    public TableViewTests()
+    {
+        TableScene.Build();
+        new TablePlayer(stage).WaitFor(GamePlay.STATE_BUYIN);
+    }
+
+    private ChipAnimation Bet => stage.Find("HumanBet").Require<ChipAnimation>();
+
+    private int ChipsShown => Stage.FindAll("HumanBet/Chip").Count();
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(1, 1)]
+    [InlineData(20_000, 30)]
+    [InlineData(1e300, 75)]
+    public void AStackShowsChipsInProportion(double money, int chips)
+    {
+        Bet.updateChip(50_000);
+        Bet.updateChip(money);
+        Assert.Equal(chips, ChipsShown);
+    }
+
+    [Theory]
+    [InlineData(0.9f, 0)]
+    [InlineData(0.5f, 5)]
+    [InlineData(0.05f, 10)]
+    public void TakingChipsNeverLeavesOneAlone(float share, int left)
+    {
+        Bet.updateChip(6_700);
+        Bet.chipTaken(1, share, [Vector3.Zero]);
+        stage.Run(1.1);
+        Assert.Equal(left, ChipsShown);
+    }
+
+    [Fact]
+    public void APotOfOneChipKeepsItThroughTheCommission()
+    {
+        Bet.updateChip(100);
+        Bet.tweenChip(1, 100, 95, Vector3.Zero);
+        stage.Run(1.1);
+        Assert.Equal((95, 1), (Bet.Shown, ChipsShown));
+    }
+
+    [Fact]
+    public void EveryCardHasAFaceOfItsOwn()
+    {
+        var face = PokerCard.AddFace(stage.Find("Root"), 80);
+        var looks = Core.CreateStandardCards(0).Select(card =>
+        {
+            face.setCard(card);
+            return string.Join(' ', face.Owner.GetAll<Sprite>().Select(sprite => sprite.Picture?.Name));
+        }).ToList();
+        stage.Step();
+
+        Assert.Equal(52, looks.Distinct().Count());
+        Assert.Equal("suit_3 r_13", looks[Card.HEART * Card.RankCount + Card.NUM_A]);
+    }
+
+    [Fact]
+    public void EveryTextIsThereInBothLanguages()
+    {
+        var keys = typeof(CONST).GetFields().Where(key => key.Name.Equals(key.GetValue(null))).Select(key => key.Name).ToList();
+        Assert.Contains(CONST.TEXT_TERM_BET, keys);
+        foreach (string language in new[] { CONST.LANGUAGE_EN_US, CONST.LANGUAGE_ZH_TW })
+        {
+            GameSystem.Sys().language = language;
+            Assert.All(keys, key => Assert.NotEqual(key, GameSystem.GetText(key)));
+        }
+    }
+
+    [Theory]
+    [InlineData(1200, 1200, 100, 350, 15)]
+    [InlineData(-1200, -1200, 0, 5, 345)]
+    public void TheCameraFollowsADragWithinLimitsAndSpringsBack(float x, float y, float zoom, float tilt, float turn)
+    {
+        var rig = stage.Find("Observer").Transform;
+        stage.Find("Root").Require<ObserverController>().setControllerUpdate(true);
+        Input.Feed.Press(new Vector2(100, 100));
+        stage.Step(2);
+        Input.Feed.Move(new Vector2(x, y));
+        stage.Step(2);
+        Assert.Equal((new Vector3(0, 0, zoom), new Vector3(tilt, turn, 0)), (rig.LocalPosition, rig.LocalEuler));
+
+        Input.Feed.Release(new Vector2(x, y));
+        stage.Run(1);
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (rig.LocalPosition, rig.LocalEuler));
+    }
+
+    [Theory]
+    [InlineData(2.0f, 60)]
+    [InlineData(1.5f, 69.375f)]
+    [InlineData(1.2f, 75)]
+    public void TheViewWidensOnASquarerScreen(float aspect, float degrees) =>
+        Assert.Equal(degrees, GamePlay.FieldOfViewFor(aspect), precision: 3);
+
+    [Theory]
+    [InlineData(500_000, 600_000, 1_000)]
+    [InlineData(500_000, 0, -55_000)]
+    [InlineData(5e38, 6e38, 1_000)]
+    [InlineData(5e282, 5e283, 10_000)]
+    public void TheLevelScoreIsFiniteForAnyStack(double start, double end, double score) =>
+        Assert.Equal(score, GamePlay.LevelScore(start, end), tolerance: 0.01);
+}
