@@ -7,6 +7,9 @@ namespace Dunmarrow.Dev;
 /// <summary>A player's steps at a running table. Each is made of real clicks, and throws if the table stalls.</summary>
 public sealed class TablePlayer
 {
+    /// <summary>A share of the slider that is sure to reach its right end.</summary>
+    public const float PAST_THE_END = 1.05f;
+
     /// <summary>Longer than any hand among the computers takes at the slow speed, in seconds of game time.</summary>
     private const double PATIENCE = 600;
 
@@ -76,17 +79,18 @@ public sealed class TablePlayer
     /// <summary>Stays in the hand as cheaply as he can.</summary>
     public void Call() => Press(DecisionType.Check, DecisionType.Call, DecisionType.AllIn);
 
-    /// <summary>Bets or raises by a share of the slider; calls when he cannot.</summary>
+    /// <summary>Bets or raises by a share of the slider; goes all in when that is all he can do.</summary>
     public void Raise(float share)
     {
-        var pressed = Press(DecisionType.Bet, DecisionType.Raise, DecisionType.AllIn, DecisionType.Call);
+        var pressed = Press(DecisionType.Bet, DecisionType.Raise, DecisionType.AllIn);
         if (pressed is not (DecisionType.Bet or DecisionType.Raise))
             return;
         Slide(share);
         stage.Click(stage.CanClick("btn_bet_Bet") ? "btn_bet_Bet" : "btn_bet_AllIn");
+        WaitFor(GamePlay.STATE_ANIMATING_PLAYER);
     }
 
-    public void GoAllIn() => Raise(1.05f);
+    public void GoAllIn() => Raise(PAST_THE_END);
 
     /// <summary>Answers each of his turns, by default with <see cref="Call"/>, until the result page is open.</summary>
     public void FinishHand(Action? answer = null)

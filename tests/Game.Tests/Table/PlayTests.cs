@@ -14,7 +14,7 @@ public sealed class PlayTests
         using var visit = new Visit(bank: 20_000, speed, seed);
         var (player, random) = (visit.Player, new Random(seed));
         Action[] answers = [player.Call, player.Call, player.Call, player.Fold, () => player.Raise(0.05f)];
-        player.BuyIn(1);
+        player.BuyIn(TablePlayer.PAST_THE_END);
 
         for (int hand = 1; hand <= 8; hand++)
         {
@@ -55,7 +55,7 @@ public sealed class PlayTests
     public void TheBuyInIsAtMostTwoBuyInsAndTheBankWhichItLeavesAlone(double bank, double most)
     {
         using var visit = new Visit(bank);
-        visit.Player.BuyIn(1.5f);
+        visit.Player.BuyIn(TablePlayer.PAST_THE_END);
         Assert.Equal(most, visit.Player.Human.gameMoney);
         Assert.Equal(bank, GameManager.GetCurrency());
     }
@@ -74,8 +74,9 @@ public sealed class PlayTests
     {
         using var visit = new Visit();
         var (player, stage) = (visit.Player, visit.Stage);
-        visit.StartAgainst(DecisionType.Call, DecisionType.Check);
-        player.WaitForTurn();
+        visit.StartAgainst(DecisionType.Bet, DecisionType.Call);
+        while (player.WaitForTurn() && visit.Table.ButtonFor(DecisionType.Raise) == null)
+            player.Call();
         double most = player.Human.gameMoney + player.Human.roundBet;
 
         player.Press(DecisionType.Raise);
@@ -116,7 +117,8 @@ public sealed class PlayTests
         stage.Run(1.2);
         foreach (var (potChips, potWinners) in chips.Zip(winners))
         {
-            var stacks = potWinners.Select(winner => BetOf(stage, Enumerable.Range(0, 7).First(i => core.getPlayerInPlay(i) == winner)));
+            var seats = Enumerable.Range(0, 7).Where(seat => potWinners.Contains(core.getPlayerInPlay(seat)));
+            var stacks = seats.Select(seat => BetOf(stage, seat));
             // A flight may be cut off in its last frame, when the chip has all but faded.
             Assert.All(potChips, chip => Assert.Contains(stacks, stack => Vector3.Distance(chip.Transform.Position, stack) < 12));
         }
@@ -136,7 +138,7 @@ public sealed class PlayTests
 
         stage.Click("btn_ZH_TW");
         Assert.Contains("盲注", stage.ShownTexts());
-        stage.PressBack();
+        stage.Click("btn_Exit");
         Assert.True(player.WaitForTurn());
         Assert.Equal("棄牌", stage.TextOf("btn_Decision3"));
     }

@@ -28,7 +28,7 @@ public sealed class SteeredDeckTests
         {
             var deck = GamePlay.createWithCardSets(core, toFirstPlayer);
             Assert.Equal(52, deck.Distinct().Count());
-            seen[Card.BestHand([.. deck.AsSpan(hole, 2), .. deck.AsSpan(2 * players, 5)]).type]++;
+            seen[Card.CheckSet([.. deck.AsSpan(hole, 2), .. deck.AsSpan(2 * players, 5)])?.type ?? Card.SET_HIGH]++;
         }
         Assert.Equal(0, seen[Card.SET_HIGH]);
         Assert.InRange(seen[Card.SET_ROYAL_STRAIGHT_FLUSH], 15, 60);

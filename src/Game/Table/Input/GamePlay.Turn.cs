@@ -65,6 +65,9 @@ public sealed partial class GamePlay : IBehaviour
 
     private void Choose(DecisionType decision)
     {
+        // The buttons are still up in the frame between the window's closing and the rules taking the bet.
+        if (selectDecision != DecisionType.None)
+            return;
         PlayClick();
         bool needsAmount = decision is DecisionType.Bet or DecisionType.Raise;
         if (needsAmount && IsNoLimit)
