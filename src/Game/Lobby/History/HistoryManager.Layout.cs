@@ -4,7 +4,7 @@ namespace Dunmarrow.Game;
 
 public sealed partial class HistoryManager
 {
-    private const float LIST_Y = -80, LIST_WIDTH = 1240, LIST_HEIGHT = 552, ROW_PITCH = 72;
+    private const float LIST_Y = -80, LIST_WIDTH = 1240, LIST_HEIGHT = 560, ROW_PITCH = 72;
 
     // From the list's middle: where the end rows rest, and where a row has faded away.
     private const float FIRST_ROW_Y = 234, FADED_Y = 300;

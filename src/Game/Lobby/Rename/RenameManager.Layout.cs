@@ -20,7 +20,7 @@ public sealed partial class RenameManager
         {
             rename_Obj = screen,
             rename_Anim = screen.AddScreenClips(CLIP_IN, CLIP_OUT),
-            nameText = field.AddLabel("Typed", "", Theme.Strong.Left().Fit(FIELD_WIDTH - 110), LEFT + 26, 3),
+            nameText = field.AddLabel("Typed", "", Theme.Strong.Left().Cut(FIELD_WIDTH - 100), LEFT + 26, 3),
             hint_Obj = AddHint(field),
             currentNameText = currentName,
             priceText = AddPrice(form),

@@ -18,9 +18,9 @@ public sealed partial class RenameManager
 
     public void Confirm()
     {
-        if (!NameRules.IsValid(nameText.Text))
+        if (!NameRules.IsValid(typedName))
             RefuseTyped();
-        else if (nameText.Text == gameSave.PlayerName)
+        else if (typedName == gameSave.PlayerName)
             popUp_Manager.Notify(TEXT_ERROR_NAMECHANGESAME, POPUP_UNCHANGED);
         else if (!gameSave.NameChanged)
             popUp_Manager.Ask(TEXT_NOTICE_FREENAMECHANGE, POPUP_FREE, BTN_TEXT_NO, BTN_TEXT_YES);
@@ -32,7 +32,7 @@ public sealed partial class RenameManager
 
     public void Upload()
     {
-        sentName = nameText.Text;
+        sentName = typedName;
         SetWaiting(true);
         Kestrum.UploadUserName(sentName, Owner, nameof(RenameSuccess), nameof(RenameFailed));
     }

@@ -12,11 +12,12 @@ public sealed partial class RenameManager : Component, ILobbyPanel
 
     private TextEntry? keyboard;
 
+    /// <summary>The last text that the field took, which is what gets tested and sent.</summary>
+    private string typedName = "";
+
     public required SceneObject rename_Obj { private get; init; }
     public required ClipPlayer rename_Anim { private get; init; }
     public required SceneObject btn_Confirm { private get; init; }
-
-    /// <summary>The typed name, which is what gets tested and sent.</summary>
     public required Label nameText { private get; init; }
 
     /// <summary>Invites a click while the field is empty.</summary>
@@ -28,7 +29,8 @@ public sealed partial class RenameManager : Component, ILobbyPanel
     public void Initialization()
     {
         rename_Obj.IsActive = true;
-        ShowTyped("");
+        typedName = "";
+        ShowField();
         ShowAccount();
         rename_Anim.Play(CLIP_IN);
     }
@@ -39,13 +41,15 @@ public sealed partial class RenameManager : Component, ILobbyPanel
 
     public void UpdateInformation()
     {
-        if (keyboard is not { IsDone: true, Text: var text })
+        if (keyboard is not { } entry)
             return;
-        keyboard = null;
-        if (NameRules.MayBeTyped(text))
-            ShowTyped(text);
-        else
+        if (entry.IsDone || entry.WasCanceled)
+            keyboard = null;
+        if (entry.IsDone && NameRules.MayBeTyped(entry.Text))
+            typedName = entry.Text;
+        else if (entry.IsDone)
             RefuseTyped();
+        ShowField();
     }
 
     public void Transition()
@@ -59,16 +63,19 @@ public sealed partial class RenameManager : Component, ILobbyPanel
 
     protected override void OnStart() => SceneResolution(Transform, false);
 
-    private void ShowTyped(string text)
+    /// <summary>The field follows the keyboard while that is open.</summary>
+    private void ShowField()
     {
+        string text = keyboard?.Text ?? typedName;
         nameText.Text = text;
         nameText.FontSize = NameRules.FontSize(text, NAME_SIZE);
-        hint_Obj.IsActive = text.Length == 0;
+        hint_Obj.IsActive = text.Length == 0 && keyboard == null;
     }
 
     private void RefuseTyped()
     {
-        ShowTyped("");
+        typedName = "";
+        ShowField();
         popUp_Manager.Notify(TEXT_ERROR_NAMECHANGE);
     }
 
