@@ -17,7 +17,7 @@ public sealed class GemPage : ShopPage
     private readonly SceneObject discount_Obj;
     private readonly Label discountText;
 
-    private (long BuyTime, bool IsVip) shown;
+    private long shownBuyTime;
 
     public GemPage(SceneObject screen) : base(screen, Page.Diamond)
     {
@@ -27,6 +27,7 @@ public sealed class GemPage : ShopPage
         discount_Obj = Root.AddSprite("Discount", "Shop_Ribbon", 0, SUBTITLE_Y - 2, 620, 40).Owner;
         discountText = discount_Obj.AddLabel("Word", "", Theme.Strong.Sized(20).Fit(560) with { Shadow = Theme.TextShadow });
         HandOverPriceLabels(game_Manager);
+        game_Manager.VipAnswered += VIPCheck;
     }
 
     /// <summary>Asks the store for what the card of that number sells. The answer goes to the lobby's controller.</summary>
@@ -40,9 +41,22 @@ public sealed class GemPage : ShopPage
             Kestrum.PurchaseItem(game_Manager.Owner, nameof(GameManager.onPurchaseItem), pack.ProductId);
     }
 
-    protected override void Refresh()
+    protected override void Refresh() => RewardUpdate();
+
+    protected override void Move()
     {
-        shown = (gameSave.buyTime, isVIP);
+        base.Move();
+
+        // A purchase ends the bonus and midnight opens the next, whether or not a popup is answered.
+        if (shownBuyTime != gameSave.buyTime)
+            RewardUpdate();
+    }
+
+    private void VIPCheck() => cards[0].Refresh();
+
+    private void RewardUpdate()
+    {
+        shownBuyTime = gameSave.buyTime;
         foreach (var card in cards)
             card.Refresh();
         string? banner = gameSave.buyTime switch
@@ -55,15 +69,6 @@ public sealed class GemPage : ShopPage
         Subtitle.Owner.IsActive = banner == null;
         if (banner != null)
             discountText.Text = Text(SHOP, banner);
-    }
-
-    protected override void Move()
-    {
-        base.Move();
-
-        // A purchase, midnight and the end of VIP all change what the cards promise.
-        if (shown != (gameSave.buyTime, isVIP))
-            Refresh();
     }
 
     private static float PlaceOf(int number) => FIRST_X + (number - 1) * PITCH;

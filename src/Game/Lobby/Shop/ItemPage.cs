@@ -9,7 +9,8 @@ public sealed class ItemPage : ShopPage
     private const float TEXT_X = -38, TEXT_WIDTH = 216, FOOT_Y = -74, FOOT_HEIGHT = 48;
 
     /// <summary>Each item's column and row, counted from the middle of the page.</summary>
-    private static readonly (int Column, float Row)[] places = [(-1, 0.5f), (0, 0.5f), (0, -0.5f), (1, 0.5f), (1, -0.5f), (-1, -0.5f)];
+    private static readonly (int Column, float Row)[] places =
+        [(-1, 0.5f), (0, 0.5f), (0, -0.5f), (1, 0.5f), (1, -0.5f), (-1, -0.5f)];
 
     private readonly Dictionary<ShopItem, Label> contents = [];
 
@@ -55,11 +56,12 @@ public sealed class ItemPage : ShopPage
         card.AddSprite("Picture", $"Shop_{item.Name}", -114, 32);
         card.AddLabel("Title", () => NameOf(item.Name), Theme.Heading.Sized(23).Left().Fit(TEXT_WIDTH), TEXT_X, 80);
         card.AddLabel("Day", () => AmountText(item), Theme.Amount.Sized(21).Left(), TEXT_X, 46);
-        contents[item] = card.AddLabel("Content", "", Theme.Caption.Left().Wrap(TEXT_WIDTH) with { Anchor = TextAnchor.Top }, TEXT_X, 24);
+        var contentStyle = Theme.Caption.Sized(17).Left().Wrap(TEXT_WIDTH) with { Anchor = TextAnchor.Top };
+        contents[item] = card.AddLabel("Content", "", contentStyle, TEXT_X, 24);
 
         var well = card.AddPlate("Price", "well", -114, FOOT_Y, 128, FOOT_HEIGHT).Owner;
         IconAmount.GemPrice(well).Show(PopUpMessage.WholeNumber(item.Price));
-        card.AddButton(
-            TouchManager.EXCHANGE_BUTTON, ButtonKind.Go, () => Text(SHOP, "Buy"), TEXT_X + TEXT_WIDTH / 2, FOOT_Y, TEXT_WIDTH, FOOT_HEIGHT);
+        card.AddButton(TouchManager.EXCHANGE_BUTTON, ButtonKind.Go, TEXT_X + TEXT_WIDTH / 2, FOOT_Y, TEXT_WIDTH, FOOT_HEIGHT)
+            .Caption().Localize(() => Text(SHOP, "Buy"));
     }
 }

@@ -11,11 +11,11 @@ public sealed class ShopCard
     public ShopCard(SceneObject parent, string name, float x, string buttonName, bool isMain = false)
     {
         Root = parent.AddPlate(name, isMain ? "card_bright" : "card", x, 0, WIDTH, HEIGHT).Owner;
-        Title = Root.AddLabel("Title", "", Theme.Heading.Sized(23).Fit(INNER + 12), 0, 202);
+        Title = Root.AddLabel("Title", "", Theme.Heading.Sized(22).Fit(INNER), 0, 202);
         Button = Root.AddButton(buttonName, isMain ? ButtonKind.Brass : ButtonKind.Go, 0, BUTTON_Y, INNER, BUTTON_HEIGHT);
     }
 
-    public static TextStyle NoteStyle => Theme.Caption.Sized(17).Fit(INNER + 12);
+    public static TextStyle NoteStyle => Theme.Caption.Sized(17).Fit(INNER);
 
     public SceneObject Root { get; }
     public Label Title { get; }

@@ -5,9 +5,9 @@ namespace Dunmarrow.Game;
 /// <summary>One page of the shop: a heading, a line under it, and cards that can be dragged sideways.</summary>
 public abstract class ShopPage
 {
-    protected const float SUBTITLE_Y = 178;
+    protected const float SUBTITLE_Y = 180;
 
-    private const float LIST_Y = -98, LIST_HEIGHT = 510, OVERSCROLL = 3;
+    private const float LIST_Y = -94, LIST_HEIGHT = 510, OVERSCROLL = 3;
 
     /// <summary>Cards are opaque up to the first distance from the middle of the screen, and gone at the second.</summary>
     private const float FADE_FROM = 520, FADE_TO = 860;

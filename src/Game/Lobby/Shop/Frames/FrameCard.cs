@@ -7,14 +7,14 @@ public sealed class FrameCard
 {
     public const string BUTTON = "btn_purchase_buyframe";
 
-    private const float PORTRAIT = 124, PORTRAIT_Y = 62, NOTE_Y = -70;
+    private const float PORTRAIT = 124, PORTRAIT_Y = 42;
 
     private static readonly Color dimmed = new(0.5f, 0.5f, 0.5f);
 
     private readonly ShopCard card;
     private readonly Sprite profile, light;
     private readonly Label level, kind, requirement;
-    private readonly SceneObject price, tick;
+    private readonly SceneObject price, owned;
     private readonly IconAmount priceAmount;
 
     public FrameCard(SceneObject parent, string id, float x)
@@ -22,15 +22,15 @@ public sealed class FrameCard
         card = new ShopCard(parent, id, x, BUTTON);
         light = Root.AddSprite("Light", "halo", 0, PORTRAIT_Y, ShopCard.WIDTH, ShopCard.WIDTH + 40);
         profile = Root.AddAvatar("Profile", 0, PORTRAIT_Y, PORTRAIT);
-        var plate = Root.AddPlate("Level", "pill_dark", 0, -52, 56, 30).Owner;
-        level = plate.AddLabel("Number", "", Theme.Strong.Sized(18));
+        var badge = Root.AddSprite("Level", "Shop_LevelBadge", 58, PORTRAIT_Y - 58).Owner;
+        level = badge.AddLabel("Number", "", Theme.Strong.Sized(18));
         kind = Root.AddLabel("Kind", "", ShopCard.NoteStyle, 0, 172);
-        requirement = Root.AddLabel("LevelRequirement", "", Theme.Amount.Sized(19), 12, NOTE_Y - 17);
+        requirement = Root.AddLabel("LevelRequirement", "", Theme.Amount.Sized(19), 12, ShopCard.NOTE_Y);
         requirement.Owner.AddSprite("Lock", "icon_lock", -40, 1, 20, 22);
         price = card.AddPriceWell();
         priceAmount = IconAmount.GemPrice(price);
-        tick = Root.AddChild("Owned", 0, ShopCard.PRICE_Y);
-        tick.AddLabel("Word", () => Text(SHOP, "Owned"), Theme.Strong.Sized(20).Colored(Theme.Go));
+        var ownedStyle = Theme.Strong.Sized(20).Colored(Theme.Go);
+        owned = Root.AddLabel("Owned", () => Text(SHOP, "Owned"), ownedStyle, 0, ShopCard.PRICE_Y).Owner;
     }
 
     public SceneObject Root => card.Root;
@@ -43,8 +43,8 @@ public sealed class FrameCard
         requirement.Text = $"LV.{frame.level}";
         requirement.Owner.IsActive = !levelReached;
         priceAmount.Show(frame.IsSpecial ? $"{frame.price}" : CurrencyType(frame.price));
-        tick.IsActive = frame.unlocked && levelReached;
-        price.IsActive = !tick.IsActive;
+        owned.IsActive = frame.unlocked && levelReached;
+        price.IsActive = !owned.IsActive;
         ShowPreview(frame, levelReached ? Color.White : dimmed);
         ShowButton(frame, levelReached);
     }

@@ -8,7 +8,7 @@ public sealed class FramePage : ShopPage
     public const int POPUP_BUY_FRAME = 2;
 
     private const int PER_PAGE = AvatarFrame.TIERS, SPECIAL_PRICE = 2000, PRICE_PER_GROUP = 100;
-    private const float PITCH = 245, DOTS_Y = -346;
+    private const float PITCH = 245, DOTS_Y = -345;
 
     private readonly Dictionary<string, FrameCard> cards = [];
     private readonly Pager pager;
@@ -53,7 +53,7 @@ public sealed class FramePage : ShopPage
                 cards[frame.id] = new FrameCard(List.Anchor, frame.id, PlaceOf(index));
         }
         AvatarFrameReset();
-        pager.TurnTo(0);
+        pager.ChangePage(0);
         HideDistantCards();
         LoadingAnimation(false);
     }

@@ -24,7 +24,7 @@ public sealed class Pager
 
     private int Last => dots.Length - 1;
 
-    public void TurnTo(int page)
+    public void ChangePage(int page)
     {
         Current = Math.Clamp(page, 0, Last);
         foreach (var (index, dot) in dots.Index())
@@ -35,7 +35,7 @@ public sealed class Pager
     {
         bool isHeld = Input.Touches.Length > 0;
         if (!isHeld && WantedPage() is var wanted && wanted != Current)
-            TurnTo(wanted);
+            ChangePage(wanted);
         list.Range = isHeld ? (PlaceOf(Last), 0) : (PlaceOf(Current), PlaceOf(Current));
         list.Step();
     }
