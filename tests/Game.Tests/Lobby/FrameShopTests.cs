@@ -42,6 +42,8 @@ public class FrameShopTests
     public void AGroupOpensAtItsLevel(int level, string caption, float brightness)
     {
         using var game = ShopTests.At(Page.AvatarFrame, save => save.CurrentTitleLevel = level);
+
+        // The cards are reused, and must not be dimmed twice.
         game.OpenShop(Page.AvatarFrame);
         for (int turn = 0; turn < 4; turn++)
             game.DragShop(-TURN);
@@ -93,5 +95,6 @@ public class FrameShopTests
 
     private static string Button(string id) => $"{id}/{FrameCard.BUTTON}";
 
-    private static Sprite Front(GameDriver game, string owner) => game.Stage.Find($"{owner}/Profile/{Avatar.FRONT}").Require<Sprite>();
+    private static Sprite Front(GameDriver game, string owner) =>
+        game.Stage.Find($"{owner}/Profile/{Avatar.FRONT}").Require<Sprite>();
 }

@@ -120,7 +120,8 @@ public class ShopTests
     [InlineData("Item_4", 350, 0, 0, 7, 0)]
     [InlineData("Item_5", 1000, 0, 0, 30, 0)]
     [InlineData("Item_6", 100, 0, 0, 0, 10)]
-    public void AnItemStartsNowAndASecondOneAddsToIt(string item, int price, int experience, int commission, int adverts, int tokens)
+    public void AnItemStartsNowAndASecondOneAddsToIt(
+        string item, int price, int experience, int commission, int adverts, int tokens)
     {
         using var game = At(Page.Other, save => save.Diamond = 2 * price);
         for (int bought = 1; bought <= 2; bought++)

@@ -46,7 +46,9 @@ public sealed class GemCard
 
         int total = WithPurchaseBonus(pack.Gems), bonus = total - pack.Gems;
         gems.Show(PopUpMessage.WholeNumber(total));
-        reward.Text = bonus > 0 ? Text(SHOP, "Bonus").Replace("%", PopUpMessage.WholeNumber(bonus)) : ShopPage.NameOf("Diamond_1");
+        reward.Text = bonus > 0
+            ? Text(SHOP, "Bonus").Replace("%", PopUpMessage.WholeNumber(bonus))
+            : ShopPage.NameOf("Diamond_1");
         reward.Style = ShopCard.NoteStyle.Colored(bonus > 0 ? Theme.Go : Theme.Quiet);
 
         Sign.Owner.MoveTo(-(Price.Size.X + SIGN_GAP) / 2, -1);
