@@ -42,5 +42,5 @@ internal sealed class ShellShots : IShots
         }
     }
 
-    private static void LiveIn(GameSave save) => (save.Currency, save.Diamond, save.CurrentTitleLevel) = (128_450, 250, 4);
+    internal static void LiveIn(GameSave save) => (save.Currency, save.Diamond, save.CurrentTitleLevel) = (128_450, 250, 4);
 }

@@ -16,9 +16,6 @@ public sealed partial class LevelManager : Component, ILobbyPanel
     /// <summary>The middle card's level when the screen opens, and the chosen one's after a tap.</summary>
     public int currentLevel { get; set; }
 
-    /// <summary>The guide's rules were opened by the tutorial question, so leaving them leads on to the table.</summary>
-    public bool enteredFromLevel { get; set; }
-
     public void Initialization()
     {
         level_Obj.IsActive = true;

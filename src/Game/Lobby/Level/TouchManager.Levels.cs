@@ -12,9 +12,9 @@ public sealed partial class TouchManager
 
     internal void WireLevels()
     {
-        On(MenuManager.PLAY_BUTTON, () => GoTo(CurrentScene.Level));
+        On([MenuManager.PLAY_BUTTON, "btn_GoToPlay"], () => GoTo(CurrentScene.Level));
         On(LevelCard.BUTTON, ChooseLevel);
-        On("btn_Rules_Exit", LeaveRules);
+        On(RulesPage.EXIT_BUTTON, LeaveRules);
         OnFeedback(LevelCard.BUTTON, SinkParent);
         OnYes(CurrentScene.Level, AcceptOnLevels);
         OnNo(CurrentScene.Level, DeclineOnLevels);
@@ -50,17 +50,17 @@ public sealed partial class TouchManager
     {
         if (type != PopupType.TUTORIAL)
             return;
-        level_Manager.enteredFromLevel = true;
+        daily_Manager.enteredFromLevel = true;
         OpenGuide(Page.All);
     }
 
     private static void LeaveRules()
     {
-        if (level_Manager.enteredFromLevel)
+        if (daily_Manager.enteredFromLevel)
             SitDown();
         else
             OpenGuide(Page.MainDaily);
-        level_Manager.enteredFromLevel = false;
+        daily_Manager.enteredFromLevel = false;
     }
 
     private static void SitDown()

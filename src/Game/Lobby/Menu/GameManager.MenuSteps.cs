@@ -54,6 +54,7 @@ public sealed partial class GameManager
                 LoadTableBehindMask();
                 break;
             case State.SignInCheck:
+                signIn_Manager.isFromMenu = true;
                 LoadingAnimation(false);
                 SceneTransition(currentScene, CurrentScene.SignIn);
                 break;

@@ -48,18 +48,24 @@ internal sealed record LobbyScreen
         },
         [CurrentScene.Chest] = new()
         {
+            Build = ChestManager.Build,
+            Wire = touch => touch.WireChests(),
             Groups = ["Chest"],
             Query = new(
                 State.QueryTreasure, KestrumGamble.QueryGambleTreasure, nameof(GameManager.Treasure), TEXT_ERROR_CHEST),
         },
         [CurrentScene.SignIn] = new()
         {
+            Build = SignInManager.Build,
+            Wire = touch => touch.WireSignIn(),
             Groups = ["SignIn"],
             Query = new(
                 State.QuerySignIn, KestrumGamble.QueryGambleSignIn, nameof(GameManager.RequestSignInSuccess), TEXT_ERROR_SIGNIN),
         },
         [CurrentScene.Daily] = new()
         {
+            Build = DailyManager.Build,
+            Wire = touch => touch.WireGuide(),
             Groups = ["Q&A&Daily"],
             UpdatesOnOpening = true,
         },

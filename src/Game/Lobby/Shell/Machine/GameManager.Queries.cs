@@ -69,17 +69,15 @@ public sealed partial class GameManager
 
     private void OpenSignIn(bool isSuccess)
     {
-        if (isSuccess)
-        {
+        if (!isSuccess)
+            popUpMessageManager.Notify(TEXT_ERROR_ERROR);
+        if (!isSuccess || (isSignedInToday && signIn_Manager.isFromMenu))
+            signIn_Manager.GiveWayToQuests();
+        else
             OpenScreen();
-            return;
-        }
-        popUpMessageManager.Notify(TEXT_ERROR_ERROR);
-        currentPage = Page.MainQuest;
-        JumpTo(CurrentScene.Quest);
     }
 
-    private static void CountSignInReward()
+    internal static void CountSignInReward()
     {
         questAchievement_Manager.tempSignInCounts = !isSignedInToday && KestrumGamble.SignInCooldown <= 0 ? 1 : 0;
         questAchievement_Manager.Reset();

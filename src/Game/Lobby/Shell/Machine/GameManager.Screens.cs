@@ -23,6 +23,10 @@ public sealed partial class GameManager
         sceneState = State.Initialization;
     }
 
+    /// <summary>Whether a screen stands open, neither on its way in nor on its way out.</summary>
+    public static bool IsListening(CurrentScene screen) =>
+        currentScene == screen && sceneState is State.Listening or State.AutoReturning;
+
     private static void DecodeGroups(CurrentScene screen)
     {
         foreach (string group in LobbyScreen.All.GetValueOrDefault(screen)?.Groups ?? [])

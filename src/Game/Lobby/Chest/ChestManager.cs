@@ -1,0 +1,93 @@
+using Dunmarrow.Service;
+using static Dunmarrow.Game.GameManager;
+
+namespace Dunmarrow.Game;
+
+/// <summary>The two treasure chests. The service keeps their cooldowns and names what they pay.</summary>
+public sealed partial class ChestManager : Component, IClaimAgainPanel
+{
+    private const string CLIP_IN = "Chest_In", CLIP_OUT = "Chest_Out";
+
+    /// <summary>The chest whose request is in flight; there is never more than one.</summary>
+    private TreasureChest? opening;
+
+    private double lastReward;
+
+    public required SceneObject chest_Obj { private get; init; }
+    public required ClipPlayer chest_Anim { private get; init; }
+    public required TreasureChest normalChest { get; init; }
+    public required TreasureChest vipChest { get; init; }
+    public required ClaimAgainOffer offer { private get; init; }
+
+    public void Initialization()
+    {
+        chest_Obj.IsActive = true;
+        normalChest.Reset();
+        vipChest.Reset();
+        chest_Anim.Play(CLIP_IN);
+    }
+
+    public bool IsPlaying() => chest_Anim.IsPlaying;
+
+    public void UpdateInformation()
+    {
+        normalChest.Step();
+        vipChest.Step();
+    }
+
+    public void Transition()
+    {
+        offer.Cancel();
+        chest_Anim.Play(CLIP_OUT);
+    }
+
+    public void Close() => chest_Obj.IsActive = false;
+
+    /// <summary>Asks the service to open a chest, if it is ready and no other is being opened.</summary>
+    public void OpenChest(TreasureChest chest)
+    {
+        if (opening != null || chest.State != ChestState.CanOpen)
+            return;
+        if (!Kestrum.HasNetwork())
+        {
+            popUp_Manager.Notify(TEXT_ERROR_CHEST);
+            return;
+        }
+        opening = chest;
+        offer.Cancel();
+        LoadingAnimation(true);
+        KestrumGamble.GambleTreasureOpen(game_Manager, Owner, nameof(OnSuccess), chest.Type, SilentErrors);
+    }
+
+    /// <summary>The service's answer. The coins are paid even when the screen has been left since.</summary>
+    public void OnSuccess(bool isSuccess)
+    {
+        if (opening is not { } chest)
+            return;
+        opening = null;
+        LoadingAnimation(false);
+        bool isShown = IsListening(CurrentScene.Chest);
+        if (isSuccess)
+        {
+            lastReward = chest.Reward;
+            if (isShown)
+                chest.Open();
+            Pay();
+        }
+        else if (isShown)
+        {
+            popUp_Manager.Notify(TEXT_ERROR_CHEST);
+        }
+        game_Manager.RegisterNotifications();
+    }
+
+    public void ClaimAgain() => Pay();
+
+    protected override void OnStart() => SceneResolution(Transform, false);
+
+    private void Pay()
+    {
+        CoinUpdate(lastReward, true);
+        offer.TrySchedule();
+    }
+}

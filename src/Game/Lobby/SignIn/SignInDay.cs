@@ -1,0 +1,84 @@
+using static Dunmarrow.Game.GameManager;
+
+namespace Dunmarrow.Game;
+
+public enum DayKind
+{
+    Signed,
+    Claimable,
+    Future,
+}
+
+/// <summary>One cell of the calendar. Its object is named by the day's number, and on its day the whole cell is the button.</summary>
+public sealed class SignInDay
+{
+    public const string BUTTON = "btn_On";
+
+    private const string CLIP_OPEN = "SignIn_Open";
+    private const float MARGIN = 16, FOOT_HEIGHT = 44, PICTURE_Y = 12, SIGNED_OPACITY = 0.35f;
+
+    private readonly Sprite card;
+    private readonly SceneObject picture, claimable, future, signed, stamp;
+    private readonly Label claimableAmount, futureAmount;
+    private readonly Particles sparks;
+    private readonly ClipPlayer stampClips;
+
+    public SignInDay(SceneObject parent, int number, int? gems, Vector2 centre, Vector2 size)
+    {
+        (Number, Gems) = (number, gems);
+        card = parent.AddPlate($"{number}", "card", centre.X, centre.Y, size.X, size.Y);
+        var cell = card.Owner;
+        cell.AddPressClips();
+        cell.AddLabel("Day", () => Text(OTHERS, "SignIn_Day").Replace("%", cell.Name), Theme.Heading.Sized(22), 0, size.Y / 2 - 24);
+        picture = cell.AddSprite("Main", $"SignIn_Day_{number}", 0, PICTURE_Y).Owner;
+
+        float footY = MARGIN + (FOOT_HEIGHT - size.Y) / 2, footWidth = size.X - 2 * MARGIN;
+        claimable = cell.AddChild(BUTTON);
+        claimable.AddCollider(size.X, size.Y);
+        var face = claimable.AddPlate("Face", Widgets.PictureOf(ButtonKind.Brass), 0, footY, footWidth, FOOT_HEIGHT).Owner;
+        var ink = Theme.Strong.Colored(Theme.Umber);
+        face.AddLabel("Caption", () => Text(OTHERS, "SignIn_Claim"), ink.Left(), MARGIN - footWidth / 2);
+        claimableAmount = face.AddLabel("Number", "", ink.Right().Fit(130), footWidth / 2 - MARGIN);
+
+        future = cell.AddPlate("btn_Off", "well", 0, footY, footWidth, FOOT_HEIGHT).Owner;
+        future.AddSprite("Icon", gems == null ? "icon_coin" : "icon_gem", 28 - footWidth / 2, 0);
+        futureAmount = future.AddLabel("Number", "", Theme.Amount.Sized(22).Fit(140));
+
+        signed = cell.AddPlate("Signed", "well", 0, footY, footWidth, FOOT_HEIGHT).Owner;
+        signed.AddLabel("Caption", () => Text(OTHERS, "SignIn_Signed"), Theme.Strong.Sized(20).Colored(Theme.Go));
+        stamp = signed.AddSprite("Stamp", "SignIn_Stamp", 0, PICTURE_Y - footY).Owner;
+        stampClips = stamp.Add<ClipPlayer>().Add(new Clip(CLIP_OPEN)
+            .Scale(stamp, (0, 2), (0.35f, 1, Ease.Overshoot))
+            .Opacity(stamp, (0, 0), (0.15f, 1))
+            .Opacity(picture, (0, 1), (0.5f, SIGNED_OPACITY)));
+        sparks = cell.AddSparkles(size / 3, burst: 30);
+    }
+
+    public int Number { get; }
+
+    /// <summary>Null on a day that pays coins.</summary>
+    public int? Gems { get; }
+
+    public void Show(DayKind kind, double amount)
+    {
+        claimableAmount.Text = futureAmount.Text = CurrencyType(amount);
+        Become(kind);
+    }
+
+    /// <summary>Marks the day as claimed, with a flourish.</summary>
+    public void Stamp()
+    {
+        Become(DayKind.Signed);
+        stampClips.Play(CLIP_OPEN);
+        sparks.Play();
+    }
+
+    private void Become(DayKind kind)
+    {
+        card.Show(kind == DayKind.Claimable ? "card_bright" : "card");
+        claimable.IsActive = kind == DayKind.Claimable;
+        future.IsActive = kind == DayKind.Future;
+        signed.IsActive = kind == DayKind.Signed;
+        picture.Opacity = kind == DayKind.Signed ? SIGNED_OPACITY : 1;
+    }
+}

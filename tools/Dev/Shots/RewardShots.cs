@@ -1,0 +1,30 @@
+using Dunmarrow.Game;
+
+namespace Dunmarrow.Dev;
+
+/// <summary>The calendar on the third day of a streak, and the chests before and after an opening.</summary>
+internal sealed class RewardShots : IShots
+{
+    private const int DAYS_SIGNED = 2;
+
+    public void Take(Studio studio)
+    {
+        using var game = GameDriver.AtMenu(studio.Options with { Save = ShellShots.LiveIn });
+        for (int day = 1; day <= DAYS_SIGNED; day++)
+        {
+            game.Enter(CurrentScene.SignIn);
+            game.Open($"{day}/{SignInDay.BUTTON}", CurrentScene.Menu);
+            game.Restart(after: TimeSpan.FromDays(1));
+            game.WaitFor(CurrentScene.Menu);
+        }
+        game.Enter(CurrentScene.SignIn);
+        studio.Shoot(game.Stage, "signin");
+        game.BackToMenu();
+
+        game.Open("btn_menu_ChestPage", CurrentScene.Chest);
+        studio.Shoot(game.Stage, "chests");
+        game.Stage.Click(TreasureChest.CLOSED_BUTTON);
+        game.Stage.Run(2.5);
+        studio.Shoot(game.Stage, "chests-open");
+    }
+}
