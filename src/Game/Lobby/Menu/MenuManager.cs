@@ -32,6 +32,8 @@ public sealed partial class MenuManager : Component
         StartSlide();
         game_Manager.SetCameras(true);
         LanguageSetting();
+        // The hall fades in after a table; after the boot it is in view already.
+        menu_Obj.Opacity = menu_Obj.IsActive ? 1 : 0;
         menu_Obj.IsActive = icon_Obj.IsActive = true;
         hall_Anim.Play(CLIP_APPEAR);
         ShowCorner(CurrentScene.Menu);
@@ -40,13 +42,6 @@ public sealed partial class MenuManager : Component
         UpdateCurrency(false, false);
         UpdateText();
         UpdateIcons();
-    }
-
-    /// <summary>Takes the menu and the hall away, to fade in again after the table.</summary>
-    public void Hide()
-    {
-        menu_Obj.IsActive = false;
-        menu_Obj.Opacity = 0;
     }
 
     public void Idle() => menu_Anim.CrossFade(CLIP_IDLE);

@@ -68,6 +68,16 @@ public sealed partial class SettingManager : Component, ILobbyPanel
         setting_Obj.IsActive = false;
     }
 
+    /// <summary>Puts everything under <paramref name="root"/> on a layer, except the texts and the title.</summary>
+    public static void ChangeLayer(Transform root, int layer)
+    {
+        foreach (var child in root.Owner.Children.Where(child => child.Name is not ("Texts" or "Title")))
+        {
+            child.Layer = layer;
+            ChangeLayer(child.Transform, layer);
+        }
+    }
+
     protected override void OnStart() => SceneResolution(Transform, false);
 
     private static void ShowVolume(SettingDial dial, string kind, float volume)

@@ -14,7 +14,7 @@ public sealed partial class GameManager
     public void ActivateGamePlay()
     {
         Scenes.LoadOnTop(GameScenes.TABLE);
-        menuManager.Hide();
+        menuManager.menu_Obj.IsActive = false;
         background_Obj.IsActive = false;
         LoadingAnimation(true);
         DestroyTextures();

@@ -34,6 +34,14 @@ public static class PictureGroups
             mat.MainTexture = null;
     }
 
+    /// <summary>Frees one page's picture now, instead of leaving it to the collector.</summary>
+    public static void DestroyTextures(Material mat)
+    {
+        mat.MainTexture?.Free();
+        mat.MainTexture = null;
+        Resources.ReleaseUnused();
+    }
+
     /// <summary>Shows a single picture on a sprite.</summary>
     public static Sprite LoadSprite(Sprite sprite, string name)
     {
