@@ -12,14 +12,16 @@ public class MenuTests
     public void AnotherDayResetsTheDailyCountersAndNothingElse(int hoursLater, int daily)
     {
         using var game = GameDriver.AtMenu();
-        gameSave.Daily_Played = gameSave.Daily_Share_Level = gameSave.Achievement_Played = 7;
+        gameSave.Daily_Played = gameSave.Daily_Share = gameSave.Achievement_Played = 7;
+        gameSave.Daily_Share_Level = 1;
         gameSave.Daily_Coin = 7;
         SaveGame();
 
         game.Restart(after: TimeSpan.FromHours(hoursLater));
         game.WaitFor(CurrentScene.Menu);
         var saved = game.Saved;
-        Assert.Equal((daily, daily, daily), (saved.Daily_Played, saved.Daily_Share_Level, (int)saved.Daily_Coin));
+        Assert.Equal((daily, daily, daily), (saved.Daily_Played, saved.Daily_Share, (int)saved.Daily_Coin));
+        Assert.Equal(Math.Sign(daily), saved.Daily_Share_Level);
         Assert.Equal((7, 30000), (saved.Achievement_Played, (int)saved.Currency));
     }
 
