@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Dunmarrow.Game;
 
-/// <summary>Shows the open <see cref="TextEntry"/> along the bottom of the screen. A click beside it finishes the entry.</summary>
+/// <summary>Shows the open <see cref="TextEntry"/> at the bottom of the screen. A click beside it finishes it.</summary>
 public sealed class TextEntryStrip : Component
 {
     private const float FIELD_WIDTH = 620, FIELD_X = -150, TEXT_MARGIN = 20, BLINK_SECONDS = 1;
@@ -70,9 +70,10 @@ public sealed class TextEntryStrip : Component
 
     private static void AddKey(SceneObject strip, string name, ButtonKind kind, string key, float x, Action action)
     {
-        var button = strip.AddButton(name, kind, () => GameManager.TextString("Overlay", key, GameManager.language_Type), x, 0, 132, 56);
+        var button = strip.AddButton(name, kind, () => GameManager.Text("Overlay", key), x, 0, 132, 56);
         var item = button.Add<Clickable>();
         item.Clicked += action;
-        item.PressChanged += isPressed => button.Require<ClipPlayer>().Play(isPressed ? Widgets.PRESS_CLIP : Widgets.RELEASE_CLIP);
+        item.PressChanged += isPressed =>
+            button.Require<ClipPlayer>().Play(isPressed ? Widgets.PRESS_CLIP : Widgets.RELEASE_CLIP);
     }
 }

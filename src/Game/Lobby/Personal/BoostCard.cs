@@ -8,7 +8,7 @@ public sealed class BoostCard
 {
     public const float WIDTH = 180, HEIGHT = 248;
 
-    private const float TEXT_WIDTH = WIDTH - 20;
+    private const float TEXT_WIDTH = WIDTH - 20, TIME_WIDTH = WIDTH - 40;
 
     private static readonly Color dimmed = new(0.5f, 0.5f, 0.5f);
 
@@ -28,9 +28,9 @@ public sealed class BoostCard
         name = card.AddLabel("Name", () => Text(OTHERS, key), Theme.Strong.Sized(20).Fit(TEXT_WIDTH), 0, -18);
         var well = card.AddPlate("Left", "well", 0, -78, WIDTH - 24, 68).Owner;
         timer = well.AddChild("Timer");
-        days = timer.AddLabel("Day", "", Theme.Body.Sized(17).Fit(TEXT_WIDTH - 20), 0, 15);
+        days = timer.AddLabel("Day", "", Theme.Body.Sized(17).Fit(TIME_WIDTH), 0, 15);
         clock = timer.AddLabel("Timer", "", Theme.Strong.Sized(24), 0, -11);
-        permanent = well.AddLabel("Permanent", () => Text(OTHERS, "Permanent"), Theme.Amount.Sized(22).Fit(TEXT_WIDTH - 20)).Owner;
+        permanent = well.AddLabel("Permanent", () => Text(OTHERS, "Permanent"), Theme.Amount.Sized(22).Fit(TIME_WIDTH)).Owner;
     }
 
     /// <summary>Makes the next <see cref="BuffUpdate"/> write its texts afresh, as after a change of language.</summary>
