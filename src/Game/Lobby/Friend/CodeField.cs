@@ -21,8 +21,8 @@ public sealed class CodeField
         inputCollider = well.AddCollider(WIDTH, HEIGHT);
         text = well.AddLabel("Code", "", CodeStyle);
         hint = well.AddLabel("Hint", "", Theme.Caption.Sized(18).Fit(WIDTH - 24));
-        confirm = parent.AddButton(
-            CONFIRM_BUTTON, ButtonKind.Go, () => GameManager.Text(OTHERS, "InputCode_Confirm"), BUTTON_X, y, BUTTON_WIDTH, HEIGHT);
+        confirm = parent.AddButton(CONFIRM_BUTTON, ButtonKind.Go, BUTTON_X, y, BUTTON_WIDTH, HEIGHT);
+        confirm.Caption().Localize(() => GameManager.Text(OTHERS, "InputCode_Confirm"));
     }
 
     public static TextStyle CodeStyle { get; } = Theme.Amount.Sized(30).Fit(WIDTH - 24) with { LetterSpacing = 4 };

@@ -69,7 +69,8 @@ public sealed partial class FriendManager
     private static void AddBonus(SceneObject card)
     {
         var bonus = card.AddPlate("Bonus", "pill_dark", CodeField.BUTTON_X, 64, CodeField.BUTTON_WIDTH, 32).Owner;
-        bonus.AddLabel("Text", () => $"{Text(OTHERS, "FriendBonus")} {GEMS_PER_INVITE}", Theme.Strong.Sized(16).Colored(Theme.Gem), -14);
+        var style = Theme.Strong.Sized(16).Colored(Theme.Gem);
+        bonus.AddLabel("Text", () => $"{Text(OTHERS, "FriendBonus")} {GEMS_PER_INVITE}", style, -14);
         bonus.AddSprite("Icon", "icon_gem", 40, -1, 23, 20);
     }
 

@@ -3,7 +3,7 @@ using static Dunmarrow.Game.GameManager;
 
 namespace Dunmarrow.Game;
 
-/// <summary>The player's invite code, the entry of a friend's, the rewards for invites, and the friends who have joined.</summary>
+/// <summary>The player's invite code, the entry of a friend's, the invite rewards, and the friends who joined.</summary>
 public sealed partial class FriendManager : PlayerListPanel
 {
     public const string SHARE_BUTTON = "btn_Share", REWARD_BUTTON = "btn_Retrieve", EXTRA_BUTTON = "btn_RetrieveExtra";

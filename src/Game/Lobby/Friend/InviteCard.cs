@@ -8,7 +8,7 @@ public sealed class InviteCard
 
     public InviteCard(SceneObject card, string picture, string buttonName)
     {
-        card.AddSprite("Picture", picture, 0, 82);
+        card.AddSprite("Picture", picture, 0, 78, 246, 136);
         label = card.AddLabel("Text", "", Theme.Heading.Sized(24).Fit(340), 0, -12);
         button = card.AddButton(
             buttonName, ButtonKind.Go, () => GameManager.Text(GameManager.OTHERS, "Invite_Claim"), 0, -112, 240, 56);
