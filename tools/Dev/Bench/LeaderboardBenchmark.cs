@@ -2,7 +2,7 @@ using Dunmarrow.Game;
 
 namespace Dunmarrow.Dev;
 
-/// <summary>Update and draw list while a finger drags through all 100 rows for the first time, as their pictures arrive.</summary>
+/// <summary>Update and draw list while a finger first drags through all 100 rows, as their pictures arrive.</summary>
 internal sealed class LeaderboardBenchmark : IBenchmark
 {
     private const int FRAMES_PER_STROKE = 30;

@@ -6,7 +6,8 @@ public sealed class RankValue(SceneObject row)
     private const float EDGE = RankRow.WIDTH / 2;
 
     private readonly Sprite unit = row.AddSprite("Unit", null, EDGE - 42, 0, 44, 40);
-    private readonly Label amount = row.AddLabel("Value", "", Theme.Amount.Sized(26).Colored(Color.White).Right().Fit(220), EDGE - 76);
+    private readonly Label amount =
+        row.AddLabel("Value", "", Theme.Amount.Sized(26).Colored(Color.White).Right().Fit(220), EDGE - 76);
 
     public static string PictureOf(Tab tab) => $"Rank_{tab}";
 

@@ -28,7 +28,8 @@ public sealed class PlayerInfoWindow
         window.AddSprite("Glow", "halo", PORTRAIT_X, 56, 320, 320).Color = Theme.Brass.WithAlpha(0.3f);
         opponentSprite = window.AddAvatar("Profile", PORTRAIT_X, 56, 150);
         nameText = window.AddLabel("Name", "", Theme.Heading.Cut(280), PORTRAIT_X, -96);
-        levelText = window.AddPlate("Level", "pill", PORTRAIT_X, -156, 140, 40).Owner.AddLabel("Text", "", Theme.Amount.Sized(19));
+        var level = window.AddPlate("Level", "pill", PORTRAIT_X, -156, 140, 40).Owner;
+        levelText = level.AddLabel("Text", "", Theme.Amount.Sized(19));
 
         AddHeading(window, "Personal_Coins", 164);
         var coins = window.AddPlate("Coins", "well", COLUMN_X, 96, COLUMN_WIDTH, 80).Owner;

@@ -12,7 +12,8 @@ public sealed class PlayerList
     private readonly float height;
 
     /// <summary><paramref name="buildRow"/> makes an object with a <see cref="PlayerRow"/> under the given parent.</summary>
-    public PlayerList(SceneObject parent, Vector2 place, Vector2 size, PictureCache pictures, Func<SceneObject, SceneObject> buildRow)
+    public PlayerList(
+        SceneObject parent, Vector2 place, Vector2 size, PictureCache pictures, Func<SceneObject, SceneObject> buildRow)
     {
         Scroll = new ScrollList(parent, "List", Axis.Y, place.X, place.Y, size.X, size.Y) { Overscroll = BOUNDARY_MARGIN };
         (this.pictures, height) = (pictures, size.Y);

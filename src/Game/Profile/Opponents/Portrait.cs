@@ -34,8 +34,23 @@ public static class Portrait
         using var request = WebRequest.Get(address);
         var patience = Wait.RealSeconds(PATIENCE_SECONDS);
         yield return Wait.Until(() => request.IsDone || patience.IsDone);
-        var picture = request.DecodePicture() is { Width: not ERROR_SIZE, Height: not ERROR_SIZE } usable ? usable : null;
+        if (request.Bytes is not { Length: > 0 } bytes)
+        {
+            done(DefaultTexture);
+            yield break;
+        }
+
+        Task<Texture?>? decoded = null;
+        Runtime.Current.RunInBackground(() => Task.FromResult(Decode(bytes)), task => decoded = task);
+        yield return Wait.Until(() => decoded != null);
+        done(decoded?.Result ?? DefaultTexture);
+    }
+
+    /// <summary>Runs on a worker, so that a list does not stutter as its pictures arrive.</summary>
+    private static Texture? Decode(byte[] bytes)
+    {
+        var picture = Texture.Decode(bytes) is { Width: not ERROR_SIZE, Height: not ERROR_SIZE } usable ? usable : null;
         picture?.Resize(SIZE, SIZE);
-        done(picture ?? DefaultTexture);
+        return picture;
     }
 }
