@@ -19,7 +19,7 @@ public class LevelTests
     }
 
     [Fact]
-    public void WithTooFewCoinsNoCardLeadsOn()
+    public void WithTooFewCoinsEveryCardPointsToTheGuide()
     {
         using var game = AtLevels(4999);
         game.Stage.Click("1/btn_Level");
@@ -28,6 +28,11 @@ public class LevelTests
         game.Stage.Run(1);
         Assert.Equal(CurrentScene.Level, currentScene);
         Assert.True(Preferences.GetBool(TouchManager.TUTORIAL_KEY, true));
+
+        game.Stage.Click("2/btn_Level");
+        game.Answer(yes: true);
+        game.WaitFor(CurrentScene.Daily);
+        Assert.Equal(Page.Coin, currentDailyPage);
     }
 
     [Fact]
@@ -44,6 +49,19 @@ public class LevelTests
         Assert.Equal((CurrentScene.Gameplay, 2), (currentScene, currentLevel));
         Assert.False(game.Stage.IsShown(MenuManager.CORNER_BUTTON));
         Assert.All(Atlas.Materials("Level"), page => Assert.Null(page.MainTexture));
+    }
+
+    [Fact]
+    public void ANewcomerReadsTheRulesAndThenSitsDownAtTheCardHeChose()
+    {
+        using var game = AtLevels(5000);
+        game.Stage.Click("2/btn_Level");
+        game.Answer(yes: false);
+        game.WaitFor(CurrentScene.Daily);
+        Assert.Equal(Page.All, currentDailyPage);
+        game.Stage.Click("btn_Rules_Exit");
+        game.Stage.Until(() => root_Obj != null);
+        Assert.Equal(2, currentLevel);
     }
 
     private static GameDriver AtLevels(double coins)

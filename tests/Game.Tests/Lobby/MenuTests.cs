@@ -126,6 +126,18 @@ public class MenuTests
     }
 
     [Fact]
+    public void TheBackKeyLeadsFromAPageToItsHubFirst()
+    {
+        using var game = GameDriver.AtMenu();
+        game.Open("btn_menuCurrency_Coin", CurrentScene.Purchase);
+        game.Stage.PressBack();
+        game.WaitFor(CurrentScene.Purchase);
+        Assert.Equal(Page.MainPurchase, currentPurchasePage);
+        game.Stage.PressBack();
+        game.WaitFor(CurrentScene.Menu);
+    }
+
+    [Fact]
     public void AnAnswerThatComesAfterItsScreenWasLeftChangesNothing()
     {
         using var game = GameDriver.AtMenu();

@@ -43,7 +43,8 @@ public class PopupTests
     [InlineData(CurrentScene.Menu, PopUpMessage.BUTTON_YES, 1)]
     [InlineData(CurrentScene.Level, PopUpMessage.BUTTON_YES, 1)]
     [InlineData(CurrentScene.WIP, PopUpMessage.BUTTON_YES, 1)]
-    [InlineData(CurrentScene.Setting, PopUpMessage.BUTTON_NO, 0)]
+    [InlineData(CurrentScene.Chest, PopUpMessage.BUTTON_YES, 1)]
+    [InlineData(CurrentScene.Chest, PopUpMessage.BUTTON_NO, 0)]
     [InlineData(CurrentScene.Level, null, 0)]
     public void AServicePopupIsAnsweredExactlyOnceAndLeavesTheScreenAlone(CurrentScene screen, string? button, int selection)
     {

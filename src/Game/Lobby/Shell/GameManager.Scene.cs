@@ -75,8 +75,7 @@ public sealed partial class GameManager
         if (!UnbuiltScreens.TryDequeue(out var scene))
             return;
         var screen = LobbyScreen.All[scene];
-        if (screen.Build is { } build)
-            Panels[scene] = build(screens_Obj);
+        Panels[scene] = screen.Build(screens_Obj);
         screen.Wire?.Invoke(touchManager);
     }
 }

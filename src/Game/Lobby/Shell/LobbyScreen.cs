@@ -114,7 +114,7 @@ internal sealed record LobbyScreen
     };
 
     /// <summary>Builds the panel, hidden, under a parent whose origin is the middle of the screen.</summary>
-    public Func<SceneObject, ILobbyPanel>? Build { get; init; }
+    public required Func<SceneObject, ILobbyPanel> Build { get; init; }
 
     /// <summary>Gives the dispatcher the screen's buttons and popup answers.</summary>
     public Action<TouchManager>? Wire { get; init; }

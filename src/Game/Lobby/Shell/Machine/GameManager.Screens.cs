@@ -44,26 +44,13 @@ public sealed partial class GameManager
     private void SceneControl()
     {
         if (currentScene == CurrentScene.Init)
-        {
             StepBoot();
-        }
         else if (currentScene == CurrentScene.Menu)
-        {
             StepMenu();
-        }
         else if (currentScene == CurrentScene.Gameplay)
-        {
             StepTable();
-        }
         else if (Panels.TryGetValue(currentScene, out var panel))
-        {
             StepScreen(LobbyScreen.All[currentScene], panel);
-        }
-        else
-        {
-            Log.Missing("screen", $"{currentScene}");
-            JumpTo(CurrentScene.Menu);
-        }
     }
 
     private void StepScreen(LobbyScreen screen, ILobbyPanel panel)
