@@ -29,7 +29,7 @@ public class PopupTests
             (CurrentScene.SignIn, 0, 1, "2500000 $ #"),
             (CurrentScene.Titles, 10, 8, "9 $ #"),
             (CurrentScene.Titles, 11, 8, "8 $ #"),
-            (CurrentScene.Titles, 11, 9, "% $ #"),
+            (CurrentScene.Titles, 11, 9, "9 $ #"),
         ];
         foreach (var (screen, type, coinLevel, shown) in cases)
         {

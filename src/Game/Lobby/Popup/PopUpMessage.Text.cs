@@ -7,8 +7,6 @@ namespace Dunmarrow.Game;
 // The popup's text: its placeholders and its line breaks.
 public sealed partial class PopUpMessage
 {
-    private const int LAST_COIN_LEVEL = 9;
-
     /// <summary>Breaks a text into lines of at most so many characters: between words, or anywhere in Chinese.</summary>
     public static string ResolveTextSize(string input, int lineLength)
     {
@@ -33,9 +31,6 @@ public sealed partial class PopUpMessage
     /// <summary>With thousands separators and no decimals.</summary>
     public static string WholeNumber(double amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
 
-    private static string WithCoinLevel(string text, int level) =>
-        gameSave.CurrencyLevel < LAST_COIN_LEVEL ? text.Replace("%", $"{level}") : text;
-
     private string FillPlaceholders(string text, int type) => (currentScene, type) switch
     {
         (CurrentScene.Menu, PopupType.FIRST_PURCHASE_OFFER) => text.Replace("[pile]", ReturnIABText(1)),
@@ -47,8 +42,6 @@ public sealed partial class PopUpMessage
         (CurrentScene.Purchase, _) => text.Replace("%", CurrencyType(rewards)),
         (CurrentScene.Quest or CurrentScene.Friend or CurrentScene.SignIn, _) =>
             text.Replace("%", rewards.ToString(CultureInfo.InvariantCulture)),
-        (CurrentScene.Titles, PopupType.COIN_UPGRADE_DONE) => WithCoinLevel(text, gameSave.CurrencyLevel),
-        (CurrentScene.Titles, PopupType.COIN_UPGRADE) => WithCoinLevel(text, gameSave.CurrencyLevel + 1),
         (CurrentScene.Level or CurrentScene.Titles, _) => PanelOf(currentScene)?.FillPopup(text, type) ?? text,
         _ => text.Replace("%", WholeNumber(rewards)),
     };

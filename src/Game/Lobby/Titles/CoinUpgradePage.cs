@@ -27,7 +27,8 @@ internal sealed class CoinUpgradePage
         var swing = root.AddChild("Arrow", 0, SIDE_Y);
         arrow = swing.AddIconButton(ARROW_BUTTON, "Titles_Arrow", 0, 0);
         arrow.AddLabel("Caption", Word("Upgrade"), Theme.Strong.Sized(28).Colored(Theme.Umber).Fit(150), -10, 2);
-        arrow_Anim = swing.Add<ClipPlayer>().Add(new Clip(CLIP_ARROW, isLooping: true).Scale(swing, (0, 1), (0.6f, 1.07f), (1.2f, 1)));
+        arrow_Anim = swing.Add<ClipPlayer>()
+            .Add(new Clip(CLIP_ARROW, isLooping: true).Scale(swing, (0, 1), (0.6f, 1.07f), (1.2f, 1)));
 
         var note = root.AddPlate("Note", "card", 0, NOTE_Y, NOTE_WIDTH, 104).Owner;
         coin_Obj = AddNote(note, "Offer", "Exchange", "Rule");

@@ -9,7 +9,7 @@ internal sealed class TitleCard
     public const string BUY_BUTTON = "btn_TitleUpgrade";
 
     private const string CLIP_FLIP = "Titles_Flip";
-    private const float INNER_WIDTH = CardStrip.CARD_WIDTH - 52, TEXT_EDGE = INNER_WIDTH / 2 - 10, FOOT_Y = -192;
+    private const float INNER_WIDTH = CardStrip.CARD_WIDTH - 52, TEXT_EDGE = INNER_WIDTH / 2 - 10, FOOT_Y = -178;
     private const int FIRST_ROYAL_BORDER = 6;
 
     /// <summary>The first title of each of the seven borders.</summary>
@@ -56,19 +56,19 @@ internal sealed class TitleCard
     {
         int border = borderStarts.Count(start => start <= number);
         frame.AddSprite("Corners", $"mid_frame{border}", 0, 0, CardStrip.CARD_WIDTH, CardStrip.CARD_HEIGHT);
-        frame.AddSprite("Picture", $"Titles_Of_{number}", 0, 116);
-        frame.AddSprite("Ribbons", border < FIRST_ROYAL_BORDER ? "mid_ribbons" : "mid_ribbons_2", 0, -4);
+        frame.AddSprite("Picture", $"Titles_Of_{number}", 0, 128);
+        frame.AddSprite("Ribbons", border < FIRST_ROYAL_BORDER ? "mid_ribbons" : "mid_ribbons_2", 0, 4);
     }
 
     private void AddTexts(SceneObject texts)
     {
         var nameStyle = Theme.Heading.Sized(23).Fit(INNER_WIDTH - 4) with { Shadow = Theme.TextShadow };
-        texts.AddLabel("Name", Word($"Title_{number}"), nameStyle, 0, 1);
+        texts.AddLabel("Name", Word($"Title_{number}"), nameStyle, 0, 5);
         string percent = (TextNumber(TITLE, $"Title_{number}", "Effect") * 100).ToString("0.##", CultureInfo.InvariantCulture);
-        texts.AddLabel("Contents", () => $"{Word("Win_Bonus")()} {percent}%", Theme.Strong.Sized(21).Fit(INNER_WIDTH), 0, -66);
+        texts.AddLabel("Contents", () => $"{Word("Win_Bonus")()} {percent}%", Theme.Strong.Sized(21).Fit(INNER_WIDTH), 0, -54);
 
         double coins = TitleCoinPrice(number), price = coins > 0 ? coins : TitleGemPrice(number);
-        var line = texts.AddPlate("Line", "well", 0, -122, INNER_WIDTH, 44).Owner;
+        var line = texts.AddPlate("Line", "well", 0, -108, INNER_WIDTH, 44).Owner;
         line.AddLabel("Upgrade", Word(price > 0 ? "Cost" : "Free"), Theme.Caption.Sized(17).Left(), -TEXT_EDGE);
         if (price <= 0)
             return;

@@ -64,9 +64,15 @@ public sealed partial class TitlesManager : Component, IScrollingPanel
 
     public void Close() => pages[upgradePage].IsActive = false;
 
-    public string FillPopup(string text, int type) => currentTitle == 0 ? text : text
-        .Replace("%", CurrencyType(TitleCoinPrice(currentTitle)))
-        .Replace("$", PopUpMessage.WholeNumber(TitleGemPrice(currentTitle)));
+    public string FillPopup(string text, int type) => type switch
+    {
+        PopupType.COIN_UPGRADE => text.Replace("%", $"{gameSave.CurrencyLevel + 1}"),
+        PopupType.COIN_UPGRADE_DONE => text.Replace("%", $"{gameSave.CurrencyLevel}"),
+        _ when currentTitle > 0 => text
+            .Replace("%", CurrencyType(TitleCoinPrice(currentTitle)))
+            .Replace("$", PopUpMessage.WholeNumber(TitleGemPrice(currentTitle))),
+        _ => text,
+    };
 
     /// <summary>Shows which titles are owned, and sends the list to the next one.</summary>
     public void Reset()
