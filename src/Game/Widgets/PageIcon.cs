@@ -12,17 +12,14 @@ public sealed class PageIcon
         sprite.Owner.IsActive = false;
     }
 
-    public void Show(string picture)
+    /// <summary>With no picture, the emblem returns.</summary>
+    public void Show(string? picture)
     {
-        sprite.Show(picture);
-        Swap(isShown: true);
+        sprite.Owner.IsActive = picture != null;
+        GameManager.menu_Manager.icon_Obj.IsActive = picture == null;
+        if (picture != null)
+            sprite.Show(picture);
     }
 
-    public void Hide() => Swap(isShown: false);
-
-    private void Swap(bool isShown)
-    {
-        sprite.Owner.IsActive = isShown;
-        GameManager.menu_Manager.icon_Obj.IsActive = !isShown;
-    }
+    public void Hide() => Show(null);
 }

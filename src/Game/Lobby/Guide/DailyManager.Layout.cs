@@ -37,10 +37,7 @@ public sealed partial class DailyManager
             page.Root.IsActive = false;
         }
 
-        var icon = root.AddSprite("Icon", null, 0, MenuManager.BAR_Y);
-        icon.Owner.Elevation = LobbyScene.TOP_BAR_ELEVATION;
-        icon.Owner.IsActive = false;
-        return root.Add(new DailyManager { daily_Anim = clips, pages = pages, iconSprite = icon });
+        return root.Add(new DailyManager { daily_Anim = clips, pages = pages, iconSprite = new PageIcon(root) });
     }
 }
 

@@ -11,7 +11,7 @@ public sealed partial class DailyManager : Component, IScrollingPanel
     public required IReadOnlyDictionary<Page, GuidePage> pages { private get; init; }
 
     /// <summary>Stands in the top bar for the menu's own icon while a sub-page shows.</summary>
-    public required Sprite iconSprite { private get; init; }
+    public required PageIcon iconSprite { private get; init; }
 
     /// <summary>The rules were opened by the tutorial question, so their exit leads on to the table.</summary>
     public bool enteredFromLevel { get; set; }
@@ -28,7 +28,7 @@ public sealed partial class DailyManager : Component, IScrollingPanel
     {
         daily_Anim.Play(pages[page].ExitClip);
         enteredFromLevel = false;
-        ShowIcon(false);
+        iconSprite.Hide();
     }
 
     public void Close()
@@ -43,15 +43,7 @@ public sealed partial class DailyManager : Component, IScrollingPanel
     {
         page = currentPage;
         pages[page].Open();
-        ShowIcon(page != Page.MainDaily);
+        iconSprite.Show(page == Page.MainDaily ? null : $"Guide_Icon_{page}");
         daily_Anim.Play(pages[page].EntryClip);
-    }
-
-    private void ShowIcon(bool isShown)
-    {
-        menu_Manager.icon_Obj.IsActive = !isShown;
-        iconSprite.Owner.IsActive = isShown;
-        if (isShown)
-            iconSprite.Show($"Guide_Icon_{page}");
     }
 }

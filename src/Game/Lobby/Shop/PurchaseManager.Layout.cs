@@ -29,9 +29,8 @@ public sealed partial class PurchaseManager
             .Add(PanelClips.RiseIn(CLIP_IN, screen))
             .Add(PanelClips.SinkOut(CLIP_OUT, screen));
 
-        iconSprite = root.AddSprite("Icon", null, 0, MenuManager.BAR_Y);
-        iconSprite.Owner.Elevation = LobbyScene.TOP_BAR_ELEVATION + 1;
-        screen.IsActive = iconSprite.Owner.IsActive = false;
+        iconSprite = new PageIcon(root);
+        screen.IsActive = false;
     }
 
     public static PurchaseManager Build(SceneObject parent)

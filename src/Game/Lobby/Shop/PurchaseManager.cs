@@ -13,7 +13,7 @@ public sealed partial class PurchaseManager : Component, IScrollingPanel
     private readonly Dictionary<Page, ShopPage> pages;
 
     /// <summary>Stands in the top bar in place of the menu's emblem, on every page but the hub.</summary>
-    private readonly Sprite iconSprite;
+    private readonly PageIcon iconSprite;
 
     public Page page { get; private set; } = Page.Diamond;
 
@@ -45,7 +45,7 @@ public sealed partial class PurchaseManager : Component, IScrollingPanel
             other.Root.IsActive = other == ShownPage;
         ShownPage?.Open();
         back_Obj.IsActive = page != Page.MainPurchase;
-        ShowIcon(ShownPage is null or HubPage ? null : $"Shop_Icon_{page}");
+        iconSprite.Show(ShownPage is null or HubPage ? null : $"Shop_Icon_{page}");
     }
 
     public bool IsPlaying() => purchase_Anim.IsPlaying;
@@ -56,7 +56,7 @@ public sealed partial class PurchaseManager : Component, IScrollingPanel
     {
         if (purchase_Obj.IsActive)
             purchase_Anim.Play(page == Page.MainPurchase ? CLIP_HUB_OUT : CLIP_OUT);
-        ShowIcon(null);
+        iconSprite.Hide();
 
         // The frames' button turns the indicator on, and the back key can leave before their page has turned it off.
         LoadingAnimation(currentPurchasePage == Page.AvatarFrame && destinationScene == CurrentScene.Purchase);
@@ -69,12 +69,4 @@ public sealed partial class PurchaseManager : Component, IScrollingPanel
     }
 
     protected override void OnStart() => SceneResolution(Transform, true);
-
-    private void ShowIcon(string? picture)
-    {
-        iconSprite.Owner.IsActive = picture != null;
-        menu_Manager.icon_Obj.IsActive = picture == null;
-        if (picture != null)
-            iconSprite.Show(picture);
-    }
 }
