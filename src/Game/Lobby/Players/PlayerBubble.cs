@@ -8,6 +8,9 @@ public sealed class PlayerBubble
     private const string CLIP_IN = "Info_In";
     private const float WIDTH = 512, HEIGHT = 116, TAIL_REACH = 52, START_SCALE = 0.85f;
 
+    /// <summary>Keeps the bubble of a list's last, half-hidden row on the screen.</summary>
+    private const float LOWEST_Y = (HEIGHT - Screen.DESIGN_HEIGHT) / 2 + 4;
+
     private readonly SceneObject root;
     private readonly PictureCache pictures;
     private readonly Sprite profile;
@@ -41,6 +44,7 @@ public sealed class PlayerBubble
     {
         root.IsActive = true;
         root.Transform.Position = avatar.Transform.Position;
+        root.MoveTo(root.Place().X, Math.Max(root.Place().Y, LOWEST_Y));
         caption.Show(player.Name, player.Level);
         percentage.Text = player.WinRate;
         pictures.Assign(profile, player);
