@@ -12,16 +12,16 @@ internal sealed class RewardShots : IShots
         using var game = GameDriver.AtMenu(studio.Options with { Save = ShellShots.LiveIn });
         for (int day = 1; day <= DAYS_SIGNED; day++)
         {
-            game.Enter(CurrentScene.SignIn);
+            game.OpenSignIn();
             game.Open($"{day}/{SignInDay.BUTTON}", CurrentScene.Menu);
             game.Restart(after: TimeSpan.FromDays(1));
             game.WaitFor(CurrentScene.Menu);
         }
-        game.Enter(CurrentScene.SignIn);
+        game.OpenSignIn();
         studio.Shoot(game.Stage, "signin");
         game.BackToMenu();
 
-        game.Open("btn_menu_ChestPage", CurrentScene.Chest);
+        game.OpenChests();
         studio.Shoot(game.Stage, "chests");
         game.Stage.Click(TreasureChest.CLOSED_BUTTON);
         game.Stage.Run(2.5);

@@ -26,7 +26,7 @@ public sealed partial class TreasureChest
         var root = card.Owner;
         root.AddPressClips();
         root.AddSprite("Glow", "halo", 0, PICTURE_Y, 520, 380).Color = Theme.Brass.WithAlpha(0.2f);
-        effects = root.AddChild("Effects", 0, PICTURE_Y + 20);
+        effects = root.AddChild("Effects", 0, PICTURE_Y);
         root.AddLabel("Title", () => Text(OTHERS, key, "Name_"), Theme.Title.Sized(30), 0, 218);
         root.AddLabel("Content", () => Text(OTHERS, key, "Content_"), Theme.Caption.Sized(18), 0, 183);
 
@@ -78,7 +78,9 @@ public sealed partial class TreasureChest
     private void AddSparkle()
     {
         const float RayAngle = 30, SecondsPerRay = 2.5f;
-        var rays = effects.AddSprite("Rays", "Chest_Rays", 0, 0, 440, 440).Owner;
+        var rays = effects.AddSprite("Rays", "Chest_Rays").Owner;
+        // Flattened into an oval, the rays fill the card's width and keep clear of its texts.
+        effects.Transform.LocalScale = new Vector3(1.55f, 0.95f, 1);
         var turning = new Clip(CLIP_SPARKLE, isLooping: true).Turn(rays, (0, 0), (SecondsPerRay, RayAngle, Ease.Linear));
         rays.Add<ClipPlayer>().Add(turning).Play(CLIP_SPARKLE);
         var sparks = openObj.AddSparkles(new Vector2(130, 60), burst: 0, rate: 16);

@@ -21,7 +21,7 @@ public static class HandRanks
     ];
 
     private const float WIDTH = 424, ROW_PITCH = 46, FIRST_ROW_Y = 186, CARD_PITCH = 37, FIRST_CARD_X = 28;
-    private const float SPARE_CARD_OPACITY = 0.5f;
+    private const float SPARE_CARD_OPACITY = 0.62f;
 
     private static readonly Color red = Color.FromRgb(0xc62b3c);
 
