@@ -32,7 +32,13 @@ internal sealed class Adverts(bool isSwitchedOn)
 
     private void Play(bool isRewarded, Callback? onEnded)
     {
-        if (IsReady)
-            playing = AdvertPlayer.Show(isRewarded, () => onEnded?.Answer(""));
+        if (!IsReady)
+            return;
+        playing = AdvertPlayer.Show(isRewarded, () =>
+        {
+            // The game asks for the next advert as it pays for this one, while the sheet is still fading.
+            playing = null;
+            onEnded?.Answer("");
+        });
     }
 }
