@@ -55,7 +55,7 @@ public class ChestTests
     public void OneChestOpensAtATimeAndEachPaysItsOwnReward()
     {
         using var game = AtChests(isVip: true);
-        using (new SlowAnswer(game, OPEN_ACTION))
+        using (new SlowAnswer(game))
         {
             foreach (string chest in (string[])[NORMAL, NORMAL, VIP])
                 game.Stage.Click(chest);
@@ -108,11 +108,12 @@ public class ChestTests
     public void LeavingKeepsTheCoinsAndDropsTheOffer(bool isAnswerLate)
     {
         using var game = AtChests(hasAdverts: true);
-        using (isAnswerLate ? new SlowAnswer(game, OPEN_ACTION) : null)
+        using (isAnswerLate ? new SlowAnswer(game) : null)
         {
             game.Stage.Click(NORMAL);
             game.Stage.Step(5);
             game.Open("btn_menuCurrency_Setting", CurrentScene.Setting);
+            Assert.Equal(isAnswerLate, gameSave.Currency == BANK);
         }
         game.Stage.Run(4);
         Assert.Equal(BANK + NORMAL_REWARD, game.Saved.Currency);

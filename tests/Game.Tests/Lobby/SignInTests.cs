@@ -51,11 +51,12 @@ public class SignInTests
     public void ASecondTapSendsNothingAndALateAnswerPaysWithoutDisturbingTheNextScreen()
     {
         using var game = AtCalendar();
-        using (new SlowAnswer(game, SIGN_ACTION))
+        using (new SlowAnswer(game))
         {
             game.Stage.Click(FIRST_DAY);
             game.Stage.Click(FIRST_DAY);
             game.Open("btn_menuCurrency_Setting", CurrentScene.Setting);
+            Assert.Equal(0, gameSave.Diamond);
         }
         game.Stage.Run(5);
         Assert.Equal((1, 5), (game.Service.CountOf(SIGN_ACTION), game.Saved.Diamond));
