@@ -10,8 +10,9 @@ public class SignInTests
     public void AWeekPaysEachDayOnceAndThenStartsOver()
     {
         using var game = AtCalendar();
-        (double Coins, int Gems)[] totals = [(0, 5), (50_000, 5), (550_000, 5), (5_550_000, 5), (55_550_000, 5), (555_550_000, 5)];
-        foreach (var (index, total) in totals.Append((555_550_000, 105)).Index())
+        (double Coins, int Gems)[] totals =
+            [(0, 5), (50_000, 5), (550_000, 5), (5_550_000, 5), (55_550_000, 5), (555_550_000, 5), (555_550_000, 105)];
+        foreach (var (index, total) in totals.Index())
         {
             Assert.Equal(1, rewardCounts);
             Assert.Single(Stage.FindAll(SignInDay.BUTTON));

@@ -6,7 +6,8 @@ public sealed partial class TreasureChest
 {
     public const string CLOSED_BUTTON = "Chest_Close", OPEN_BUTTON = "Chest_Open", VIP_SUFFIX = "_VIP";
 
-    private const string CLIP_IDLE = "Chest_Idle", CLIP_REST = "Chest_Rest", CLIP_OPEN = "Chest_Open", CLIP_SPARKLE = "Chest_Sparkle";
+    private const string CLIP_IDLE = "Chest_Idle", CLIP_REST = "Chest_Rest";
+    private const string CLIP_OPEN = "Chest_Open", CLIP_SPARKLE = "Chest_Sparkle";
     private const float WIDTH = 552, HEIGHT = 516, PICTURE_Y = 36, REWARD_Y = -134, COIN_SIZE = 40, COIN_GAP = 12;
     private const float FOOT_Y = -204, FOOT_WIDTH = 340, FOOT_HEIGHT = 58;
 

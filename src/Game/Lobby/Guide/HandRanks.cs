@@ -5,7 +5,7 @@ namespace Dunmarrow.Game;
 /// <summary>The ten hands from the best down, each with an example in small cards.</summary>
 public static class HandRanks
 {
-    /// <summary>A card is its rank and its suit's letter. The first <c>Making</c> cards make the hand; the rest are dimmed.</summary>
+    /// <summary>A card is a rank and a suit. The first <c>Making</c> cards make the hand; the rest are dimmed.</summary>
     public static readonly IReadOnlyList<(string Name, string Cards, int Making)> Examples =
     [
         ("RoyalFlush", "AS KS QS JS 10S", 5),

@@ -62,7 +62,7 @@ public sealed class RulesPage : GuidePage
         blocks.Add((List.Anchor.AddLabel(name, "", flowing), text, gapAbove));
     }
 
-    /// <summary>Sets the blocks one under another in the current language, and lets the list scroll as far as they reach.</summary>
+    /// <summary>Stacks the blocks in the current language, and lets the list scroll as far as they reach.</summary>
     private void SetText()
     {
         float depth = 0;

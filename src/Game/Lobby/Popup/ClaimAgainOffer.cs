@@ -4,7 +4,7 @@ using static Dunmarrow.Game.GameManager;
 
 namespace Dunmarrow.Game;
 
-/// <summary>Offers a screen's reward once more for an advert, a moment after it was paid and only while the screen stays.</summary>
+/// <summary>Offers a screen's reward once more for an advert, a moment after it was paid, if the screen stays.</summary>
 public sealed class ClaimAgainOffer(CurrentScene screen) : Component
 {
     private const float DELAY_SECONDS = 2;

@@ -9,7 +9,7 @@ public enum DayKind
     Future,
 }
 
-/// <summary>One cell of the calendar. Its object is named by the day's number, and on its day the whole cell is the button.</summary>
+/// <summary>One cell of the calendar, named by its day's number. On its day the whole cell is the button.</summary>
 public sealed class SignInDay
 {
     public const string BUTTON = "btn_On";
@@ -29,7 +29,8 @@ public sealed class SignInDay
         card = parent.AddPlate($"{number}", "card", centre.X, centre.Y, size.X, size.Y);
         var cell = card.Owner;
         cell.AddPressClips();
-        cell.AddLabel("Day", () => Text(OTHERS, "SignIn_Day").Replace("%", cell.Name), Theme.Heading.Sized(22), 0, size.Y / 2 - 24);
+        float headY = size.Y / 2 - 24;
+        cell.AddLabel("Day", () => Text(OTHERS, "SignIn_Day").Replace("%", cell.Name), Theme.Heading.Sized(22), 0, headY);
         picture = cell.AddSprite("Main", $"SignIn_Day_{number}", 0, PICTURE_Y).Owner;
 
         float footY = MARGIN + (FOOT_HEIGHT - size.Y) / 2, footWidth = size.X - 2 * MARGIN;
