@@ -22,6 +22,9 @@ public sealed record GameOptions
 
     /// <summary>Puts something between the game and the desktop host, to give answers that the desktop never does.</summary>
     public Func<IHost, IHost>? WrapHost { get; init; }
+
+    /// <summary>Takes the place of <see cref="GameDriver.Service"/> between the game and the embedded service.</summary>
+    public Func<HttpMessageHandler, HttpMessageHandler>? WrapService { get; init; }
 }
 
 /// <summary>The whole game, with its service and its host, on a <see cref="Stage"/> and in a temporary data folder.</summary>
@@ -68,9 +71,10 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Quits, lets some time pass and starts again on the same data; no frame has run yet.</summary>
-    public void Restart(TimeSpan after = default)
+    public void Restart(TimeSpan after = default, Action<string>? withDataFolder = null)
     {
         Quit();
+        withDataFolder?.Invoke(folder.Path);
         time.Advance(after);
         (surroundings, Stage) = Launch();
     }
@@ -94,7 +98,7 @@ public sealed partial class GameDriver : IDisposable
             Height = options.Height,
             Seed = options.Seed,
             Time = time,
-            Http = Service,
+            Http = options.WrapService?.Invoke(around.Http) ?? Service,
             Device = new DetachedDevice { Language = options.Language == GameManager.ZH_TW ? "zh-TW" : "en-US" },
         });
         around.Attach();

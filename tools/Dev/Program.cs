@@ -4,6 +4,8 @@ using Dunmarrow.Dev;
 const string Usage = """
     ./dev shots DIR [--size WxH] [--only AREA]   write <screen>.<language>.png for every screen
     ./dev bench [NAME]                           print one "name value unit" line per figure
+    ./dev soak [--seed N] [--hands M]            play the whole game by random input, until the first fault
+    ./dev soak --kills K [--seed N]              kill the real program K times, and check each restart
     """;
 
 try
@@ -12,6 +14,8 @@ try
     {
         ["shots", var folder, ..] => Shots.Run(folder, Options.ParseSize(ValueOf("--size") ?? "1280x720"), ValueOf("--only")),
         ["bench", ..] => Bench.Run(args.ElementAtOrDefault(1)),
+        ["soak", ..] when args.Contains("--kills") => Report(() => Kills.Run(NumberOf("--seed", 1), NumberOf("--kills", 100))),
+        ["soak", ..] => Report(() => Soak.Run(NumberOf("--seed", 1), NumberOf("--hands", 500))),
         [Watcher.COMMAND, var timeScale, .. var rest] => new Watcher(int.Parse(timeScale)).Run(rest),
         _ => throw new StartException(Usage),
     };
@@ -23,3 +27,24 @@ catch (StartException problem)
 }
 
 string? ValueOf(string option) => args.SkipWhile(argument => argument != option).ElementAtOrDefault(1);
+
+int NumberOf(string option, int usual)
+{
+    if (ValueOf(option) is not { } text)
+        return usual;
+    return int.TryParse(text, out int number) && number >= 0 ? number : throw new StartException($"{option} takes a number.");
+}
+
+static int Report(Func<object> trial)
+{
+    try
+    {
+        Console.WriteLine(trial());
+        return 0;
+    }
+    catch (StageException fault)
+    {
+        Console.Error.WriteLine(fault.Message);
+        return 1;
+    }
+}

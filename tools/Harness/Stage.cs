@@ -91,9 +91,10 @@ public sealed partial class Stage : IDisposable
         }
     }
 
-    public void WaitForIo()
+    /// <summary>Waits for all real I/O but the <paramref name="held"/> requests, which the caller keeps waiting on purpose.</summary>
+    public void WaitForIo(int held = 0)
     {
-        if (Runtime.HasWorkInFlight && !SpinWait.SpinUntil(() => !Runtime.HasWorkInFlight, longestIo))
+        if (Runtime.WorkInFlight > held && !SpinWait.SpinUntil(() => Runtime.WorkInFlight <= held, longestIo))
             throw new StageException("Background work did not finish.");
     }
 

@@ -56,7 +56,9 @@ public sealed class Runtime : IDisposable
     public bool IsQuitRequested { get; private set; }
 
     /// <summary>True while a web request or other work of <see cref="RunInBackground"/> has not finished.</summary>
-    public bool HasWorkInFlight => Volatile.Read(ref workInFlight) > 0;
+    public bool HasWorkInFlight => WorkInFlight > 0;
+
+    public int WorkInFlight => Volatile.Read(ref workInFlight);
 
     public int ObjectCount => World.ObjectCount;
 

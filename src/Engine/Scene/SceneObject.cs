@@ -69,6 +69,9 @@ public sealed class SceneObject
 
     private List<SceneObject> Siblings => Parent?.ChildList ?? Runtime.Current.World.Roots;
 
+    /// <summary>The top objects of every loaded scene.</summary>
+    public static IReadOnlyList<SceneObject> Roots => Runtime.Current.World.Roots;
+
     /// <summary>Every object of every loaded scene, in tree order, inactive ones included.</summary>
     public static IEnumerable<SceneObject> All() => Runtime.Current.World.Roots.SelectMany(root => root.Tree());
 
