@@ -61,7 +61,7 @@ internal sealed class Life : IDisposable
     public void Restart(TimeSpan after)
     {
         Record.Note($"restart after {after}");
-        Record.Count("restarts");
+        Record.Count(SoakRecord.RESTARTS);
         bool isOnline = Stage.Device.IsOnline;
         game.Restart(after);
         Stage.Device.IsOnline = isOnline;

@@ -5,7 +5,7 @@ namespace Dunmarrow.Dev;
 /// <summary>What a soak has covered so far, and its last inputs. Equal seeds give equal records.</summary>
 public sealed class SoakRecord
 {
-    public const string HANDS = "hands";
+    public const string HANDS = "hands", RESTARTS = "restarts";
 
     private const int TRAIL_LENGTH = 40;
 

@@ -1,0 +1,94 @@
+namespace Dunmarrow.Game.Tests;
+
+/// <summary>Starts the game on a damaged copy of a data folder, taken in mid-play as a crash would leave it.</summary>
+public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture<DamageTests.PlayedFolder>
+{
+    private const string SAVE = "preferences", OLDER_SAVE = "preferences.previous", SERVICE = "service.db";
+
+    public enum Harm
+    {
+        Empty,
+        Truncate,
+        Garble,
+        Delete,
+    }
+
+    public static TheoryData<Harm> Harms => [.. Enum.GetValues<Harm>()];
+
+    [Theory]
+    [MemberData(nameof(Harms))]
+    public void TheSaveSurvivesHarmToAnyOneFile(Harm harm)
+    {
+        Assert.Superset(new HashSet<string> { SAVE, OLDER_SAVE, SERVICE }, played.Files.Keys.ToHashSet());
+        Assert.All(played.Files.Keys, file => Assert.Equal(played.Bank, BankAfter(harm, file.Equals)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Harms))]
+    public void AnyOneCopyOfTheSaveIsEnough(Harm harm) => Assert.All([SAVE, OLDER_SAVE, SERVICE], spared =>
+        Assert.Equal(played.Bank, BankAfter(harm, file => spared == SERVICE ? !file.StartsWith(SERVICE) : file != spared)));
+
+    [Theory]
+    [MemberData(nameof(Harms))]
+    public void WithNoCopyLeftTheGameStartsAfresh(Harm harm) => Assert.Equal(new GameSave().Currency, BankAfter(harm, _ => true));
+
+    private static byte[]? Harmed(byte[] bytes, Harm harm) => harm switch
+    {
+        Harm.Empty => [],
+        Harm.Truncate => bytes[..(bytes.Length / 2)],
+        Harm.Garble => [.. bytes.Select((value, index) => index % 50 == 7 ? (byte)~value : value)],
+        _ => null,
+    };
+
+    /// <summary>The bank at the menu, once the game has also shown that it can still use its service and its disk.</summary>
+    private double BankAfter(Harm harm, Func<string, bool> isHit)
+    {
+        using var game = new GameDriver();
+        game.Restart(withDataFolder: folder =>
+        {
+            Directory.Delete(folder, recursive: true);
+            foreach (var (name, bytes) in played.Files)
+            {
+                var file = new FileInfo(Path.Combine(folder, name));
+                file.Directory?.Create();
+                if ((isHit(name) ? Harmed(bytes, harm) : bytes) is { } content)
+                    File.WriteAllBytes(file.FullName, content);
+            }
+        });
+        game.WaitFor(CurrentScene.Menu);
+        game.Enter(CurrentScene.Leaderboard);
+        game.Stage.Run(0.5);
+        Assert.Null(game.PopupText);
+        Assert.True(Preferences.Flush());
+        return GameManager.gameSave.Currency;
+    }
+
+    public sealed class PlayedFolder
+    {
+        public PlayedFolder()
+        {
+            using var game = GameDriver.AtMenu(new GameOptions { Save = save => save.Currency = 777_000 });
+            var player = TablePlayer.Enter(game);
+            player.BuyIn();
+            player.FinishHand();
+            Bank = game.Saved.Currency;
+
+            // A later write, after which the older copy holds the hand too.
+            Preferences.Flush();
+            Preferences.SetFloat(GameManager.MUSIC_VOLUME_KEY, 0.5f);
+            Preferences.Flush();
+            game.Stage.WaitForIo();
+            Files = Directory.GetFiles(game.Stage.DataFolder, "*", SearchOption.AllDirectories)
+                .ToDictionary(file => Path.GetRelativePath(game.Stage.DataFolder, file), Read);
+        }
+
+        public double Bank { get; }
+        public Dictionary<string, byte[]> Files { get; }
+
+        private static byte[] Read(string file)
+        {
+            using var open = new BinaryReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return open.ReadBytes((int)open.BaseStream.Length);
+        }
+    }
+}
