@@ -91,7 +91,7 @@ public sealed partial class Stage : IDisposable
         }
     }
 
-    /// <summary>Waits for all real I/O but the <paramref name="held"/> requests, which the caller keeps waiting on purpose.</summary>
+    /// <summary>Waits for all real I/O, but for <paramref name="held"/> requests that are kept waiting on purpose.</summary>
     public void WaitForIo(int held = 0)
     {
         if (Runtime.WorkInFlight > held && !SpinWait.SpinUntil(() => Runtime.WorkInFlight <= held, longestIo))

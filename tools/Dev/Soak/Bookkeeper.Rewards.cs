@@ -18,7 +18,7 @@ internal sealed partial class Bookkeeper
     public Action<string>? OnRequest(string action)
     {
         if (action == "treasure_open")
-            return reply => Promise(CurrentScene.Chest, "chests", reply, payload => LoadDouble(payload.GetValueOrDefault("bonus"), 0));
+            return reply => Promise(CurrentScene.Chest, "chests", reply, BonusOf);
         if (action != "sign_sign")
             return null;
         double coins = gemDays.Contains(signInDay) ? 0 : NextBuyIn(quotedBank);
@@ -27,6 +27,8 @@ internal sealed partial class Bookkeeper
 
     /// <summary>For <see cref="GameOptions.WrapHost"/>.</summary>
     public IHost Around(IHost host) => new OverheardHost(host, OnHostCall);
+
+    private static double BonusOf(Dictionary<string, object?> payload) => LoadDouble(payload.GetValueOrDefault("bonus"), 0);
 
     private void Promise(CurrentScene screen, string what, string reply, Func<Dictionary<string, object?>, double> worth)
     {

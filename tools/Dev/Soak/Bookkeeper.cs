@@ -107,7 +107,8 @@ internal sealed partial class Bookkeeper(SoakRecord record, FickleService servic
 
     private void WatchQuotes()
     {
-        var shown = sceneState is State.Initialization or State.LoadingComplete or State.WaitingForCallBack ? default : Place.Current;
+        bool isOpening = sceneState is State.Initialization or State.LoadingComplete or State.WaitingForCallBack;
+        var shown = isOpening ? default : Place.Current;
         if (shown != quotedPlace)
             (quotedPlace, quotedBank) = (shown, ledger.Balance);
     }

@@ -23,8 +23,8 @@ internal sealed class Errands(Life life, Monkey monkey)
     private static readonly string[] tableButtons =
         ["btn_Continue", "btn_bet_BuyIn", "btn_bet_Bet", "btn_bet_AllIn", "btn_page_OK", "btn_page_Decline"];
 
-    /// <summary>One in so many steps of a hand is random input instead; 0 for none.</summary>
-    public int MashOdds { get; init; }
+    /// <summary>An errand keeps to Escape or to the corner button, so that neither can cover for the other.</summary>
+    private bool usesEscape;
 
     private static bool HasPopup => HasLobby && popUp_Manager.IsOpen;
 
@@ -42,24 +42,42 @@ internal sealed class Errands(Life life, Monkey monkey)
             StepHome();
     });
 
-    /// <summary>Plays until a hand has ended, going to a table, and for coins, as needed.</summary>
-    public void PlayHand()
+    /// <summary>
+    /// Plays until a hand has ended, going to a table, and for coins, as needed. Only the first steps at the table have
+    /// random input among them, which might otherwise find the way out of a table that has stopped.
+    /// </summary>
+    public void PlayHand(int mashedSteps = 0)
     {
         int hands = life.Record.Hands;
         Pursue("finish a hand", SECONDS_FOR_A_HAND, () => life.Record.Hands > hands, () =>
         {
             if (Place.Table == null)
                 StepToTable();
-            else if (MashOdds > 0 && life.Random.OneIn(MashOdds))
+            else if (mashedSteps-- > 0 && life.Random.OneIn(2))
                 monkey.Mash();
             else
-                StepAtTable(NO, "btn_Exit");
+                StepAtTable(NO, "btn_Exit", life.Random.Pick("btn_page_Advert", "btn_page_Decline"));
         });
+    }
+
+    /// <summary>Clicks the first of these that can be reached, if any can.</summary>
+    public bool ClickFirst(params string[] names)
+    {
+        var targets = Monkey.Targets();
+        foreach (string name in names)
+        {
+            if (targets.Find(target => target.Name == name && Stage.IsReachable(target)) is not { } found)
+                continue;
+            monkey.Click(found);
+            return true;
+        }
+        return false;
     }
 
     private void Pursue(string aim, double seconds, Func<bool> isDone, Action step)
     {
         life.Record.Note($"-- {aim}");
+        usesEscape = life.Random.OneIn(2);
         for (double end = life.CalmSeconds + seconds; !isDone(); life.Wait(life.Random.Between(0.1f, 0.8f)))
         {
             if (life.CalmSeconds > end)
@@ -82,10 +100,12 @@ internal sealed class Errands(Life life, Monkey monkey)
     {
         if (Place.Table != null)
             StepAtTable(YES, NO, "btn_Home", "btn_page_Return", "btn_table_Setting");
-        else if (HasPopup)
-            ClickFirst(NO);
-        else if (currentScene != CurrentScene.Menu && (life.Random.OneIn(2) || !ClickFirst(MenuManager.CORNER_BUTTON)))
+        else if (currentScene == CurrentScene.Menu && !HasPopup)
+            life.Step();
+        else if (usesEscape && currentScene != CurrentScene.Init)
             monkey.PressBack();
+        else
+            ClickFirst(NO, MenuManager.CORNER_BUTTON);
     }
 
     private void StepToTable()
@@ -125,22 +145,9 @@ internal sealed class Errands(Life life, Monkey monkey)
 
     private void StepAtTable(params string[] preferred)
     {
-        if (ClickFirst([.. preferred, .. tableButtons, life.Random.Pick(decisions)]) || Place.Table?.gameState != GamePlay.STATE_SHARE)
-            return;
-        // The result page has been put away, and any tap brings it back.
-        monkey.Click(new Vector2(Screen.Width, Screen.Height) / 2, "the table");
-    }
-
-    private bool ClickFirst(params string[] names)
-    {
-        var targets = Monkey.Targets();
-        foreach (string name in names)
-        {
-            if (targets.Find(target => target.Name == name && Stage.IsReachable(target)) is not { } found)
-                continue;
-            monkey.Click(found);
-            return true;
-        }
-        return false;
+        bool hasClicked = ClickFirst([.. preferred, .. tableButtons, life.Random.Pick(decisions)]);
+        // A result page that has been put away comes back at any tap.
+        if (!hasClicked && Place.Table?.gameState == GamePlay.STATE_SHARE)
+            monkey.Click(new Vector2(Screen.Width, Screen.Height) / 2, "the table");
     }
 }

@@ -25,12 +25,13 @@ internal sealed class FickleService(Random random) : HttpMessageHandler
     private static readonly string[] nonsense =
         ["", "null", "[]", "{}", "<html>Bad gateway</html>", """{"result":false}""", """{"result":"x","payload":7}"""];
 
-    private static readonly string[] oddValues = ["null", "\"\"", "\"x\"", "[]", "[[]]", "[null]", "{}", "-1", "0", "99999999999"];
+    private static readonly string[] oddValues =
+        ["null", "\"\"", "\"x\"", "[]", "[[]]", "[null]", "{}", "-1", "0", "99999999999"];
 
     private readonly List<(double Due, TaskCompletionSource<HttpResponseMessage> Reply, Action Deliver)> held = [];
     private HttpMessageInvoker? service;
 
-    /// <summary>Raised with the action's name as a request is made. The result hears the reply, if that reaches the game.</summary>
+    /// <summary>Gets each request's action. The result hears the reply, if that reaches the game.</summary>
     public Func<string, Action<string>?>? OnRequest { get; set; }
 
     public Mood Mood { get; set; }

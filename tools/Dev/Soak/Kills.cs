@@ -127,7 +127,7 @@ internal sealed class Kills(Random random, SoakRecord record) : IDisposable
             _ => [],
         };
         if (!allowed.Any(expected => Math.Abs(found.Coins - expected) <= PRECISION * expected))
-            throw new StageException($"Killed with {bank:R} after {hands} hands, it came back with {found.Coins:R} after {found.Hands}.");
+            throw new StageException($"Killed at {bank:R} after {hands} hands, back at {found.Coins:R} after {found.Hands}.");
         if (found.Hands < hands)
         {
             record.Count("last hands not yet saved");

@@ -9,8 +9,8 @@ internal sealed class Monkey(Life life)
 
     private static readonly string[] texts =
     [
-        "", " ", "Ada", "Player", "撲克高手", "A name that is far too long for any plate", "🂡🂮👩‍👩‍👧", "e\u0301\u202e", "%$[link]{0}",
-        "'; DROP TABLE players;--", "\"\\<b>", "000000", "a,b|c<sp>",
+        "", " ", "Ada", "Player", "撲克高手", "A name that is far too long for any plate", "🂡🂮👩‍👩‍👧",
+        "e\u0301\u202e", "%$[link]{0}", "'; DROP TABLE players;--", "\"\\<b>", "000000", "a,b|c<sp>",
     ];
 
     private Random Random => life.Random;

@@ -2,10 +2,10 @@ using Dunmarrow.Game;
 
 namespace Dunmarrow.Dev;
 
-/// <summary>Plays the whole game without a window by random input, as one player after another. The seed decides everything.</summary>
+/// <summary>Plays the whole game without a window by random input, as one player after another, all from one seed.</summary>
 public sealed class Soak
 {
-    private const int HANDS_PER_LIFE = 40, MASH_ODDS_AT_TABLE = 8;
+    private const int HANDS_PER_LIFE = 40, LONGEST_STREAK = 8;
 
     private readonly SoakRecord record;
     private readonly Life life;
@@ -16,7 +16,7 @@ public sealed class Soak
     {
         (this.life, record) = (life, life.Record);
         monkey = new Monkey(life);
-        errands = new Errands(life, monkey) { MashOdds = MASH_ODDS_AT_TABLE };
+        errands = new Errands(life, monkey);
     }
 
     private Random Random => life.Random;
@@ -53,6 +53,7 @@ public sealed class Soak
                 (5, () => Play(Math.Min(Random.Next(1, 10), untilHands - record.Hands))),
                 (12, () => Explore(Random.Pick(Place.All))),
                 (3, Mash),
+                (2, ComeBackDaily),
                 (4, TroubleService),
                 (2, () => life.JumpClock(AnySpan())),
                 (1, Restart));
@@ -68,7 +69,7 @@ public sealed class Soak
     private void Play(int hands)
     {
         for (int hand = 0; hand < hands; hand++)
-            errands.PlayHand();
+            errands.PlayHand(mashedSteps: Random.Pick(0, 10, 40));
     }
 
     private void Explore(Place place)
@@ -79,10 +80,30 @@ public sealed class Soak
         Mash();
     }
 
+    /// <summary>The calendar's later days, which chance alone would never reach.</summary>
+    private void ComeBackDaily()
+    {
+        for (int days = Random.Next(2, LONGEST_STREAK); days > 0; days--)
+        {
+            life.JumpClock(TimeSpan.FromDays(1));
+            errands.GoHome();
+            errands.Visit(new Place(CurrentScene.SignIn));
+            if (Random.OneIn(6))
+                TroubleService();
+            errands.ClickFirst(SignInDay.BUTTON);
+            life.Wait(Random.Between(0, 3));
+            monkey.Mash();
+        }
+    }
+
     private void Mash()
     {
         for (int left = Random.Next(5, 40); left > 0; left--)
             monkey.Mash();
+        if (life.Stage.ShownTexts().Find(IsSenseless) is { } text)
+            throw new StageException($"The screen shows \"{text}\".");
+
+        static bool IsSenseless(string text) => text is "NaN" or "∞" || text.Contains("Infinity", StringComparison.Ordinal);
     }
 
     private void Restart()
