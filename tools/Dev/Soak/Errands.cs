@@ -17,11 +17,11 @@ internal sealed class Errands(Life life, Monkey monkey)
     private const string NO = PopUpMessage.BUTTON_NO, YES = PopUpMessage.BUTTON_YES;
 
     private static readonly TimeSpan chestCooldown = TimeSpan.FromMinutes(16);
-    private static readonly string[] overlayButtons = [SheetNames.OK, SheetNames.CANCEL, "btn_entry_Cancel"];
+    private static readonly string[] overlayButtons = [SheetNames.OK, SheetNames.CANCEL, "btn_entry_Cancel", "btn_Continue"];
     private static readonly string[] decisions = ["btn_Decision1", "btn_Decision2", "btn_Decision2", "btn_Decision3"];
 
     private static readonly string[] tableButtons =
-        ["btn_Continue", "btn_bet_BuyIn", "btn_bet_Bet", "btn_bet_AllIn", "btn_page_OK", "btn_page_Decline"];
+        ["btn_bet_BuyIn", "btn_bet_Bet", "btn_bet_AllIn", "btn_page_OK", "btn_page_Decline"];
 
     /// <summary>An errand keeps to Escape or to the corner button, so that neither can cover for the other.</summary>
     private bool usesEscape;

@@ -54,7 +54,8 @@ internal sealed class Ledger(SoakRecord record, double balance)
 
     private void Explain(double bank)
     {
-        List<Due> paid = dues.Find(due => IsNear(bank, After(due.Amount))) is { } single ? [single] : [.. dues];
+        var single = dues.OrderBy(due => due.IsDoubtful).FirstOrDefault(due => IsNear(bank, After(due.Amount)));
+        List<Due> paid = single == null ? [.. dues] : [single];
         if (!IsNear(bank, After(paid.Sum(due => due.Amount))))
         {
             string owed = string.Join(", ", dues.Select(due => $"{due.Amount:R} for {due.What}").DefaultIfEmpty("nothing"));
