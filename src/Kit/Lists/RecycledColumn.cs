@@ -30,9 +30,9 @@ internal sealed class RecycledColumn<TItem, TData> where TItem : class, IRecycle
     {
         if (datas == null || itemPrototype == null)
             return;
-        float length = BandHeight + 2 * (HeightOf(itemPrototype) + itemSpace);
         float depth = 0;
-        for (usedCount = 0; depth < length; usedCount++)
+        // The prototype is measured afresh each time: as an item it may change height when it gets its entry.
+        for (usedCount = 0; depth < BandHeight + 2 * (HeightOf(itemPrototype) + itemSpace); usedCount++)
         {
             if (usedCount == itemList.Count)
                 itemList.Add(itemPrototype.cloneItem());

@@ -52,6 +52,15 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void APrototypeThatIsSizedByItsEntryStillGetsTheSpareRows()
+    {
+        var menu = NewMenu(100);
+        rows[0].Height = 0;
+
+        AssertShown(menu.updateMenu, scroll: 0, Enumerable.Range(0, 8));
+    }
+
+    [Fact]
     public void RowsThatTakeNoRoomAreAnError() =>
         Assert.Throws<InvalidOperationException>(NewMenu(3).setItemSpace(-Row.HEIGHT).forceBuildItem);
 
@@ -89,17 +98,18 @@ public sealed class MenuTests
         }
 
         public float Y { get; set; }
+        public float Height { get; set; } = HEIGHT;
         public float Scrolled { get; set; }
         public int Number { get; private set; }
         public bool IsActive { get; private set; }
 
-        public Rect getItemRange() => new(0, Y, 1, HEIGHT);
+        public Rect getItemRange() => new(0, Y, 1, Height);
 
         public void setItemPosition(float x, float y) => Y = y;
 
         public void setItemActive(bool active) => IsActive = active;
 
-        public void setItemData(GMenuList.IDataItem data) => Number = ((Entry)data).Number;
+        public void setItemData(GMenuList.IDataItem data) => (Number, Height) = (((Entry)data).Number, HEIGHT);
 
         public void setItemData(GMenuScroll.IDataItem data) => Number = ((Entry)data).Number;
 
