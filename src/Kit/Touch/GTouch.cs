@@ -11,7 +11,7 @@ public partial class GTouch : Component
 
     private const float NOT_PRESSED = -1;
 
-    internal static readonly Color OutlineColor = new(1, 0, 0);
+    internal static readonly Color OutlineColor = Color.Red;
 
     private readonly List<Pointer> pointerList = [];
     private int touchStateTemp;
@@ -82,9 +82,11 @@ public partial class GTouch : Component
 
     private bool pointerPressed(Pointer pointer)
     {
-        if (isOutRange(pointer.x, pointer.y) || pointerList.Contains(pointer))
+        if (isOutRange(pointer.x, pointer.y))
             return false;
-        pointerList.Add(pointer);
+        // Records are reused, and an area that was hidden under a finger still holds that finger's.
+        if (!pointerList.Contains(pointer))
+            pointerList.Add(pointer);
         if (IsHeld)
             return false;
         pressTimeCount = 0;

@@ -53,6 +53,22 @@ public sealed class GTouchTests : TouchTest
     }
 
     [Fact]
+    public void AnAreaThatWasHiddenUnderAFingerTakesTheVeryNextPress()
+    {
+        var (area, watcher) = Watched();
+        Press(0, 0);
+        area.Owner.IsActive = false;
+        Release(0, 0);
+        area.Owner.IsActive = true;
+        Stage.Step();
+
+        Press(0, 0);
+
+        Assert.Equal(["press", "press"], watcher.Calls);
+        Assert.Equal(1, area.getPointerCount());
+    }
+
+    [Fact]
     public void ASecondFingerJoinsWithoutASecondPress()
     {
         var (area, watcher) = Watched();
