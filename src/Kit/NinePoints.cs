@@ -11,9 +11,9 @@ internal static class NinePoints
     public static Vector2 Pivot(int anchor) => new(anchor % PER_ROW / 2f, 1 - anchor / PER_ROW / 2f);
 
     /// <summary>The rectangle of a size that has its anchor on the origin; all zero for an unknown anchor.</summary>
-    public static Rect Around(int anchor, Vector2 size)
+    public static Rect Around(int anchor, Vector2 size, Vector2 origin = default)
     {
-        var corner = -Pivot(anchor) * size;
+        var corner = origin - Pivot(anchor) * size;
         return IsKnown(anchor) ? new Rect(corner.X, corner.Y, size.X, size.Y) : default;
     }
 }

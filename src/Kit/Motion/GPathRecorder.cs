@@ -6,8 +6,6 @@ namespace Dunmarrow.Kit;
 /// </summary>
 public sealed class GPathRecorder : Component
 {
-    private const float HALF_TURN = 180, FULL_TURN = 360;
-
     /// <summary>The spacing of the points. At most one is added in a frame.</summary>
     public float pathAccuracyLength = 0.1f;
 
@@ -50,14 +48,9 @@ public sealed class GPathRecorder : Component
         Record(Vector3.Lerp(pathPointList[^1], Transform.Position, share), LerpAngles(pathAngleList[^1], Transform.Euler, share));
     }
 
-    /// <summary>Each angle takes the shorter way round.</summary>
-    private static Vector3 LerpAngles(Vector3 from, Vector3 to, float share)
-    {
-        var turn = Angles.Wrap(to - from);
-        return from + new Vector3(Shorter(turn.X), Shorter(turn.Y), Shorter(turn.Z)) * share;
-
-        static float Shorter(float degrees) => degrees > HALF_TURN ? degrees - FULL_TURN : degrees;
-    }
+    /// <summary>Each angle takes the shorter way round. Measured from the end, exactly half a turn goes forwards.</summary>
+    private static Vector3 LerpAngles(Vector3 from, Vector3 to, float share) =>
+        from - new Vector3(Angles.Delta(to.X, from.X), Angles.Delta(to.Y, from.Y), Angles.Delta(to.Z, from.Z)) * share;
 
     private void Record(Vector3 point, Vector3 angles)
     {

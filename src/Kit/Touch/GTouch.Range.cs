@@ -49,8 +49,6 @@ public partial class GTouch
     /// <summary>The share of a rectangle's width and height that lies left of and below its origin.</summary>
     protected Vector2 Pivot => NinePoints.Pivot((int)touchAlign);
 
-    private bool HasKnownAlign => NinePoints.IsKnown((int)touchAlign);
-
     public Rect getTouchRange() => AlignedRect(touchOrigin, touchSize);
 
     public Vector2 getPositionInScreen() => useCollider ? ToScreen(Transform.Position) : positionInScreen;
@@ -65,7 +63,7 @@ public partial class GTouch
             useCamera = ChooseCamera();
         if (useCamera == null || useCollider)
             return;
-        if (HasKnownAlign)
+        if (NinePoints.IsKnown((int)touchAlign))
             (leftTop, rightTop, rightBottom, leftBottom) = CornersFacing(useCamera, getTouchRange());
         (sLeftTop, sRightTop) = (ToScreen(leftTop), ToScreen(rightTop));
         (sLeftBottom, sRightBottom) = (ToScreen(leftBottom), ToScreen(rightBottom));
@@ -88,11 +86,7 @@ public partial class GTouch
         return useCollider ? ColliderContains(x, y) : RectangleContains(x, y);
     }
 
-    protected Rect AlignedRect(Vector2 origin, Vector2 size)
-    {
-        var corner = origin - Pivot * size;
-        return HasKnownAlign ? new Rect(corner.X, corner.Y, size.X, size.Y) : default;
-    }
+    protected Rect AlignedRect(Vector2 origin, Vector2 size) => NinePoints.Around((int)touchAlign, size, origin);
 
     /// <summary>The world corners of a local rectangle that is turned to face the camera, clockwise from top left.</summary>
     protected (Vector3, Vector3, Vector3, Vector3) CornersFacing(Camera camera, Rect local) => (

@@ -12,8 +12,6 @@ public sealed partial class GTouchScroll : GTouch
     /// <summary>Friction and the spring are given as shares per frame at this rate.</summary>
     private const float REFERENCE_FRAME_RATE = 60;
 
-    private static readonly Color contentColor = new(0, 0, 1);
-
     private Vector2 anchorPoint;
     private Stamp[]? stamps;
 
@@ -103,7 +101,7 @@ public sealed partial class GTouchScroll : GTouch
         var content = getScrollRange();
         var scrolled = content with { X = content.X + anchorPoint.X, Y = content.Y + anchorPoint.Y };
         var (a, b, c, d) = CornersFacing(useCamera, scrolled);
-        canvas.Outline(contentColor, a, b, c, d);
+        canvas.Outline(Color.Blue, a, b, c, d);
     }
 
     /// <summary>A share per reference frame, as a share for this pass.</summary>

@@ -5,8 +5,6 @@ public sealed class GTouchStick : GTouch
 {
     private const float NO_ANGLE = -1;
 
-    private static readonly Color deadZoneColor = new(0, 1, 0), reachColor = new(0, 0, 1);
-
     private Vector2 stickOrigin, stickRelative;
     private float angle = NO_ANGLE, distance;
 
@@ -60,8 +58,8 @@ public sealed class GTouchStick : GTouch
         base.OnDrawSelected(canvas);
         if (stickMode != Mode.Absolute)
             return;
-        canvas.Sphere(Transform.Position, stickDeadZone, deadZoneColor, isSolid: false);
-        canvas.Sphere(Transform.Position, stickMaxRadius, reachColor, isSolid: false);
+        canvas.Sphere(Transform.Position, stickDeadZone, Color.Green, isSolid: false);
+        canvas.Sphere(Transform.Position, stickMaxRadius, Color.Blue, isSolid: false);
     }
 
     private void Tilt(Vector2 offset)

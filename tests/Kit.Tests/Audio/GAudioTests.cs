@@ -1,17 +1,13 @@
 namespace Dunmarrow.Kit.Tests;
 
-public sealed class GAudioTests : IDisposable
+public sealed class GAudioTests : StagedTest
 {
     private const string MUSIC = "VLMSounds/gameplay", CHIP = "VLMSounds/chip2", CARD = "VLMSounds/card1";
-
-    private readonly Stage stage = new();
 
     private static IEnumerable<AudioSource> Sources => GAudio._audio().Owner.GetAll<AudioSource>();
     private static IEnumerable<AudioSource> Playing => Sources.Where(source => source.IsPlaying);
 
-    private int Starts => stage.Sounds.Count(command => command.Action == SoundAction.Play);
-
-    public void Dispose() => stage.Dispose();
+    private int Starts => Stage.Sounds.Count(command => command.Action == SoundAction.Play);
 
     [Fact]
     public void MusicOutlivesTheSceneAndFadesByGameTime()
@@ -22,12 +18,12 @@ public sealed class GAudioTests : IDisposable
         Scenes.Load(0);
         GAudio.stopBGM(0.5f);
         Clock.TimeScale = 0;
-        stage.Run(1);
+        Stage.Run(1);
         Clock.TimeScale = 1;
-        stage.Run(0.25);
+        Stage.Run(0.25);
         Assert.Equal(0.4f, Assert.Single(Playing).Volume, 1e-3);
         Assert.Equal((true, false), (GAudio.isBGMPlaying(MUSIC), GAudio.isBGMPlaying(CHIP)));
-        stage.Run(0.3);
+        Stage.Run(0.3);
         Assert.False(GAudio.isBGMPlaying());
         GAudio.playBGM(MUSIC);
         Assert.Equal(0.8f, Assert.Single(Playing).Volume);
@@ -39,12 +35,12 @@ public sealed class GAudioTests : IDisposable
     [InlineData(3, true, 1, 0)]
     public void ACountedPlayRepeatsAndThenCallsBack(int times, bool isStopped, int starts, int calls)
     {
-        var listener = new SceneObject("listener").Add(new Listener());
-        GAudio.playBGM(CHIP, times, listener.Owner, nameof(Listener.Finished));
+        var inbox = NewObject().Add<Inbox>();
+        GAudio.playBGM(CHIP, times, inbox.Owner, nameof(Inbox.Receive));
         if (isStopped)
             GAudio.stopBGM(0);
-        stage.Run(10);
-        Assert.Equal((starts, calls), (Starts, listener.Calls));
+        Stage.Run(10);
+        Assert.Equal((starts, calls), (Starts, inbox.Received.Count));
     }
 
     [Fact]
@@ -55,9 +51,9 @@ public sealed class GAudioTests : IDisposable
         {
             GAudio.playSFX(CHIP, 0.08f);
             GAudio.playSFX(CARD, 1f);
-            stage.Step(seconds: wait);
+            Stage.Step(seconds: wait);
         }
-        Assert.Equal([CHIP, CARD, CHIP], stage.Sounds.Where(c => c.Action == SoundAction.Play).Select(c => c.Sound.Name));
+        Assert.Equal([CHIP, CARD, CHIP], Stage.Sounds.Where(c => c.Action == SoundAction.Play).Select(c => c.Sound.Name));
     }
 
     [Fact]
@@ -65,7 +61,7 @@ public sealed class GAudioTests : IDisposable
     {
         for (int round = 0; round < 2; round++)
         {
-            stage.Run(5);
+            Stage.Run(5);
             for (int i = 0; i < 12; i++)
                 GAudio.playSFX(CHIP, loop: false);
         }
@@ -77,10 +73,10 @@ public sealed class GAudioTests : IDisposable
     [Fact]
     public void LoopsPlayOncePerKeyAndAllStopEvenWhenOneHasNoClip()
     {
-        stage.AllowFaults = true;
+        Stage.AllowFaults = true;
         foreach (string key in new[] { "missing", CHIP, CHIP, CARD })
             GAudio.playSFX(key, loop: true);
-        stage.Run(5);
+        Stage.Run(5);
         Assert.Equal(2, Playing.Count());
         GAudio.stopLoopSFX(CHIP);
         Assert.Equal(CARD, Assert.Single(Playing).Sound?.Name);
@@ -92,16 +88,9 @@ public sealed class GAudioTests : IDisposable
     public void TheCacheForgetsTheLeastRecentlyUsedKey()
     {
         // Each load of a missing clip shows in the log.
-        stage.AllowFaults = true;
+        Stage.AllowFaults = true;
         foreach (char key in "abcdefghij" + "a" + "k" + "ab")
             GAudio.preloadClip($"{key}");
-        Assert.Equal("abcdefghijkb", string.Concat(stage.Logged.Select(entry => entry.Message[^2])));
-    }
-
-    private sealed class Listener : Component
-    {
-        public int Calls { get; private set; }
-
-        public void Finished() => Calls++;
+        Assert.Equal("abcdefghijkb", string.Concat(Stage.Logged.Select(entry => entry.Message[^2])));
     }
 }

@@ -1,12 +1,8 @@
 namespace Dunmarrow.Kit.Tests;
 
-public sealed class GUtilTests : IDisposable
+public sealed class GUtilTests : StagedTest
 {
     private const int DRAWS = 30_000;
-
-    private readonly Stage stage = new();
-
-    public void Dispose() => stage.Dispose();
 
     [Fact]
     public void ALayerReachesDescendantsOnlyWhenAsked()
