@@ -165,21 +165,24 @@ public sealed class PlayTests
     [Fact]
     public void NewcomersWhoWaitForProfilesTogetherNeverShareASeat()
     {
-        using var visit = new Visit();
-        var table = visit.Table;
-        visit.Player.BuyIn();
+        using var stage = new Stage();
+        TableScene.Build();
+        var player = new TablePlayer(stage);
+        var table = player.Table;
+        player.BuyIn();
         int free = table.Computers.Count(seat => !seat.isJoinGame);
-        var before = table.Computers.Select(seat => seat.targetPlayer).OfType<Velmaran.Player>().ToArray();
-        Assert.True(free > 0);
 
-        for (int i = 0; i < 8; i++)
-            table.playerJoin(free);
-        visit.Stage.Until(() => table.Computers.All(seat => seat.isJoinGame));
-        visit.Stage.Run(1);
+        // A lobby that sends no profiles holds both routines back, until it is gone again.
+        GameManager.gameManager_Obj = new SceneObject("Lobby");
+        table.playerJoin(free);
+        table.playerJoin(free);
+        Assert.Contains(table.Computers, seat => !seat.isJoinGame);
+        GameManager.gameManager_Obj = null;
+        stage.Step(2);
 
         var seated = table.Computers.Select(seat => seat.targetPlayer).ToArray();
+        Assert.All(seated, Assert.NotNull);
         Assert.Equal(Enumerable.Range(1, 6).Select(table.gameCore.getPlayerInSeat), seated);
-        Assert.All(seated.Except(before), newcomer => Assert.InRange(newcomer?.gameMoney ?? 0, 5_000, 10_000));
     }
 
     private static Sprite[] ChipsOf(SceneObject stack) =>

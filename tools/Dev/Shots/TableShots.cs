@@ -85,8 +85,9 @@ internal sealed class TableShots : IShots
         player.BuyIn(0.9f);
         player.FinishHand(player.Fold);
         player.SeatSix(unevenStacks, DecisionType.AllIn);
+        string longName = studio.Language == GameManager.ZH_TW ? "天下無敵的撲克牌大師兄" : "Wilhelmina Wormwood";
         foreach (var name in Stage.FindAll("Plate/Name"))
-            name.Require<Label>().Text = studio.Language == GameManager.ZH_TW ? "天下無敵的撲克牌大師兄" : "Wilhelmina Wormwood";
+            name.Require<Label>().Text = longName;
         player.NextHand();
         player.WaitForTurn();
         studio.Shoot(game.Stage, "table-widest-turn");

@@ -53,7 +53,8 @@ public sealed partial class GamePlay : IBehaviour
     }
 
     /// <summary>The face-up button for a decision, if it is on offer.</summary>
-    public Button? ButtonFor(DecisionType decision) => Array.Find(betButtons, button => button.enable && button.decision == decision);
+    public Button? ButtonFor(DecisionType decision) =>
+        Array.Find(betButtons, button => button.enable && button.decision == decision);
 
     private static Achievement? AchievementOf(DecisionType decision) => decision switch
     {

@@ -93,7 +93,7 @@ public sealed partial class GamePlay
         currentAdRewardCoin = 0;
     }
 
-    /// <summary>The next hand may have begun by now, so the reward is added to each count of the stack, not counted as won.</summary>
+    /// <summary>The next hand may have begun by now, and the reward must not count as won in it.</summary>
     private void PayAdvertReward(Player player)
     {
         player.gameMoney += currentAdRewardCoin;

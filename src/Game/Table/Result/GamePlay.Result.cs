@@ -15,7 +15,7 @@ public sealed partial class GamePlay
     /// <summary>A hand's score: 10,000 for each tenfold of the stack.</summary>
     public static double LevelScore(double startStack, double endStack) => (Magnitude(endStack) - Magnitude(startStack)) * 10_000;
 
-    /// <summary>The power of ten, with the leading digits as its fraction: 500,000 counts 5.5. Less than a coin counts 0.</summary>
+    /// <summary>The power of ten, with the leading digits as its fraction: 500,000 is 5.5, and nothing is 0.</summary>
     private static double Magnitude(double stack)
     {
         const double SinglePrecisionLimit = 1e37;

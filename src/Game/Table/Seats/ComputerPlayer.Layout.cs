@@ -46,7 +46,8 @@ public sealed partial class ComputerPlayer
         float resultX = inward * 119;
         resultObj = seat.AddChild("Result");
         resultCardObjs = [resultObj.AddChild("Card1", resultX - 31, 8), resultObj.AddChild("Card2", resultX + 31, 8)];
-        resultBGCardObjs = [.. resultCardObjs.Select(card => PokerCard.AddSide(card, "Back", "card_back", RESULT_CARD_WIDTH).Owner)];
+        resultBGCardObjs =
+            [.. resultCardObjs.Select(card => PokerCard.AddSide(card, "Back", "card_back", RESULT_CARD_WIDTH).Owner)];
         resultCards = [.. resultCardObjs.Select(card => PokerCard.AddFace(card, RESULT_CARD_WIDTH))];
         cardSetTextObj = resultObj.AddRibbon("CardSet", 16, 118, resultX, 68);
 
@@ -66,8 +67,8 @@ public sealed partial class ComputerPlayer
     internal static ComputerPlayer[] AddAll(SceneObject world, Camera camera)
     {
         var mirror = new Vector2(-1, 1);
-        var places = leftPlaces.Concat(leftPlaces.Reverse().Select(place => (Seat: place.Seat * mirror, Bet: place.Bet * mirror)));
-        return [.. places.Select((place, index) =>
+        var rightPlaces = leftPlaces.Reverse().Select(place => (Seat: place.Seat * mirror, Bet: place.Bet * mirror));
+        return [.. leftPlaces.Concat(rightPlaces).Select((place, index) =>
         {
             var seat = world.AddStand($"Seat{index + 1}", place.Seat, TableOrder.SEATS);
             var bet = ChipAnimation.AddBet(world, $"Bet{index + 1}", place.Bet);

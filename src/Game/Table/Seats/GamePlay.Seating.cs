@@ -77,7 +77,8 @@ public sealed partial class GamePlay
         seat.targetPlayer = null;
     }
 
-    private void onComputerJoin(string next, bool withAnime, int joinCount) => StartRoutine(getProfile(next, withAnime, joinCount));
+    private void onComputerJoin(string next, bool withAnime, int joinCount) =>
+        StartRoutine(getProfile(next, withAnime, joinCount));
 
     private IEnumerator getProfile(string next, bool withAnime, int joinCount)
     {

@@ -82,7 +82,8 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
         Owner.Run(Together(Count(duration, updateChip, from, to), Count(duration, playChip02SFX, from, to)));
     }
 
-    public void tweenChip(float duration, double from, double to, Vector3 worldDest) => tweenChip(duration, from, to, [worldDest]);
+    public void tweenChip(float duration, double from, double to, Vector3 worldDest) =>
+        tweenChip(duration, from, to, [worldDest]);
 
     /// <summary>Counts the stack up, or flies the chips that it loses to each destination in turn.</summary>
     public void tweenChip(float duration, double from, double to, Vector3[] worldDests)
@@ -110,7 +111,8 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
         foreach (var (turn, chip) in shown.Take(count).Index())
         {
             float wait = duration * TAKE_OFF_SHARE / STACK_COUNT * (STACK_COUNT - 1 - turn % STACK_COUNT);
-            Fly(chip, wait, duration * (1 - TAKE_OFF_SHARE), worldDests is [] ? worldOrigin : worldDests[turn % worldDests.Length]);
+            var destination = worldDests is [] ? worldOrigin : worldDests[turn % worldDests.Length];
+            Fly(chip, wait, duration * (1 - TAKE_OFF_SHARE), destination);
         }
     }
 

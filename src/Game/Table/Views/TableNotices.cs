@@ -49,7 +49,7 @@ internal sealed class TableNotices
     private static SceneObject AddNotice(SceneObject world, string name, Vector2 place)
     {
         var notice = world.AddStand(name, place, TableOrder.NOTICES);
-        notice.AddPlate("Plate", "card_bright", 0, 0, 132, 54);
+        notice.AddPlate("Plate", "pill", 0, 0, 148, 52);
         notice.IsActive = false;
         return notice;
     }
