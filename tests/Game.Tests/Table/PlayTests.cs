@@ -170,6 +170,8 @@ public sealed class PlayTests
         var player = new TablePlayer(stage);
         var table = player.Table;
         player.BuyIn();
+        table.gameCore.removePlayer(1);
+        table.Computers[0].Vacate();
         int free = table.Computers.Count(seat => !seat.isJoinGame);
 
         // A lobby that sends no profiles holds both routines back, until it is gone again.
