@@ -77,25 +77,43 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://example.invalid/ok", "a=1+%26+2")]
-    [InlineData("https://example.invalid/absent", null)]
-    [InlineData("file:///ok", null)]
-    [InlineData("nonsense", null)]
-    public void ARequestEndsInAReplyOrAnError(string address, string? reply)
+    [InlineData("https://example.invalid/ok", "a=1+%26+2", 200)]
+    [InlineData("https://example.invalid/absent", null, 404)]
+    [InlineData("file:///ok", null, 0)]
+    [InlineData("nonsense", null, 0)]
+    public void ARequestEndsInAReplyOrAnError(string address, string? reply, int status)
     {
         using var stage = new Stage(new StageOptions { Http = new Echo() });
         var request = WebRequest.Post(address, [new("a", "1 & 2")]);
         stage.Until(() => request.IsDone);
         Assert.Equal(reply, request.Error == null ? request.Text : null);
+        Assert.Equal(status, request.Status);
+    }
+
+    [Fact]
+    public void AReplyOfUnknownLengthShowsProgressWithEveryPiece()
+    {
+        var body = new System.IO.Pipelines.Pipe();
+        using var stage = new Stage(new StageOptions { Http = new Echo(new StreamContent(body.Reader.AsStream())) });
+        using var request = WebRequest.Get("https://example.invalid/ok");
+        for (int piece = 0; piece < 3; piece++)
+        {
+            float before = request.Progress;
+            body.Writer.AsStream().Write("piece"u8);
+            Assert.True(SpinWait.SpinUntil(() => request.Progress > before, TimeSpan.FromSeconds(30)));
+        }
+        body.Writer.Complete();
+        stage.Until(() => request.IsDone);
+        Assert.Equal("piecepiecepiece", request.Text);
     }
 
     private Stage Start() => new(new StageOptions { DataFolder = folder.Path });
 
-    private sealed class Echo : HttpMessageHandler
+    private sealed class Echo(HttpContent? reply = null) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) =>
             Task.FromResult(request.RequestUri?.AbsolutePath == "/ok"
-                ? new HttpResponseMessage { Content = request.Content }
+                ? new HttpResponseMessage { Content = reply ?? request.Content }
                 : new HttpResponseMessage(System.Net.HttpStatusCode.NotFound));
     }
 }

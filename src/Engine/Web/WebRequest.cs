@@ -11,13 +11,17 @@ public sealed class WebRequest : IWaitable, IDisposable
     private const int LARGEST_REPLY = 32 << 20;
     private const int CHUNK = 16 << 10;
 
+    /// <summary>A reply that does not say how long it is counts as half there at this size.</summary>
+    private const int GUESSED_HALF = 1 << 20;
+
+    /// <summary>The last resort for a reply that stalls; callers keep shorter time-outs of their own.</summary>
+    private static readonly TimeSpan longestStall = TimeSpan.FromMinutes(2);
+
     private static readonly PerRun<HttpClient> client = new(() => Runtime.Current.Options.Http is { } handler
         ? new HttpClient(handler, disposeHandler: false)
         : new HttpClient());
 
-    /// <summary>The last resort for a reply that stalls; callers keep shorter time-outs of their own.</summary>
-    private readonly CancellationTokenSource abort = new(TimeSpan.FromMinutes(2));
-
+    private readonly CancellationTokenSource abort = new(longestStall);
     private volatile float progress;
 
     private WebRequest(HttpMethod method, string? address, HttpContent? content)
@@ -31,8 +35,11 @@ public sealed class WebRequest : IWaitable, IDisposable
     public string Address { get; }
     public bool IsDone { get; private set; }
 
-    /// <summary>The share of the reply that has arrived, from 0 to 1.</summary>
+    /// <summary>The share of the reply that has arrived, from 0 to 1. It grows with every piece.</summary>
     public float Progress => IsDone ? 1 : progress;
+
+    /// <summary>The HTTP status, once the request is done; 0 when no reply came.</summary>
+    public int Status { get; private set; }
 
     /// <summary>Null unless the request failed; an error status is a failure.</summary>
     public string? Error { get; private set; }
@@ -58,8 +65,9 @@ public sealed class WebRequest : IWaitable, IDisposable
         using var request = new HttpRequestMessage(method, uri) { Content = content };
         using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token)
             .ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+        Status = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
-            throw new HttpRequestException($"{(int)response.StatusCode} {response.ReasonPhrase}");
+            throw new HttpRequestException($"{Status} {response.ReasonPhrase}");
 
         long expected = response.Content.Headers.ContentLength ?? 0;
         await using var body = await response.Content.ReadAsStreamAsync(abort.Token);
@@ -70,7 +78,8 @@ public sealed class WebRequest : IWaitable, IDisposable
             received.Write(chunk, 0, length);
             if (received.Length > LARGEST_REPLY)
                 throw new HttpRequestException("The reply is too large.");
-            progress = expected > 0 ? Math.Min(1, (float)received.Length / expected) : 0;
+            progress = Math.Min(1, (float)received.Length / (expected > 0 ? expected : received.Length + GUESSED_HALF));
+            abort.CancelAfter(longestStall);
         }
         return received.ToArray();
     }
