@@ -99,16 +99,17 @@ public sealed class AccountTests : Wire
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(4096)]
-    public async Task ADamagedDatabaseIsSetAsideEachTime(int intactBytes)
+    [InlineData(0, null)]
+    [InlineData(4096, null)]
+    [InlineData(47, 48)]
+    public async Task ADamagedDatabaseIsSetAsideEachTime(int from, int? to)
     {
         string token = await Register();
         for (int round = 1; round <= 2; round++)
         {
             Restart();
             byte[] damaged = File.ReadAllBytes(DatabasePath);
-            damaged.AsSpan(intactBytes).Fill(0x5A);
+            damaged.AsSpan(from..(to ?? damaged.Length)).Fill(0x5A);
             File.WriteAllBytes(DatabasePath, damaged);
 
             await Save(token, round, Me);

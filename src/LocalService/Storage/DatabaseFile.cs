@@ -5,6 +5,7 @@ namespace Dunmarrow.LocalService;
 /// <summary>The database on disk: opened on first use, and set aside for a new one when it turns out damaged.</summary>
 internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposable
 {
+    private const int SqliteGenericError = 1;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const int LockWaitSeconds = 3;
@@ -75,10 +76,23 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
 
     private static void Prepare(Database database)
     {
-        if (database.Text($"PRAGMA quick_check(1)") != "ok")
+        if (!PassesCheck(database))
             throw new SqliteException("The database failed its check.", SqliteCorrupt);
         database.Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
         Schema.CreateIfMissing(database);
+    }
+
+    private static bool PassesCheck(Database database)
+    {
+        try
+        {
+            return database.Text($"PRAGMA quick_check(1)") == "ok";
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == SqliteGenericError)
+        {
+            // Damage to the header's format number is reported as an unsupported format.
+            return false;
+        }
     }
 
     private void SetAside()
