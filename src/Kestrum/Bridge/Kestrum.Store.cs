@@ -1,9 +1,10 @@
 namespace Dunmarrow.Service;
 
-// The host's store. Its four operations share one slot, so an answer goes to whoever called last.
+// The host's store. An answer goes to whoever last called its operation.
 public sealed partial class Kestrum
 {
-    private ListenPack? purchasePack;
+    /// <summary>One slot for each kind of answer, so that a query made during a purchase cannot take its result.</summary>
+    private readonly Dictionary<string, ListenPack> purchasePack = [];
 
     /// <summary>Answers with a <c>string[][]</c>: for each product its id, a name and its price.</summary>
     public static void QueryItems(SceneObject? listener, string callback, string[] productDetails) =>
@@ -35,15 +36,17 @@ public sealed partial class Kestrum
 
     private static void askStore(SceneObject? listener, string callback, string method, string answerTo, object products)
     {
-        Instance.purchasePack = new ListenPack(listener, callback);
+        Instance.purchasePack[answerTo] = new ListenPack(listener, callback);
         callHost(method, SCENE_OBJECT_NAME, answerTo, products);
     }
 
-    private void onQueryItems(string? message) => purchasePack?.relay(splitRecords(message));
+    private void onQueryItems(string? message) => relayStoreAnswer(nameof(onQueryItems), splitRecords(message));
 
-    private void onPurchaseItem(string? message) => purchasePack?.relay(splitFields(message));
+    private void onPurchaseItem(string? message) => relayStoreAnswer(nameof(onPurchaseItem), splitFields(message));
 
-    private void onQuerySubscription(string? message) => purchasePack?.relay(splitRecords(message));
+    private void onQuerySubscription(string? message) => relayStoreAnswer(nameof(onQuerySubscription), splitRecords(message));
 
-    private void onSubscribeItem(string? message) => purchasePack?.relay(splitFields(message));
+    private void onSubscribeItem(string? message) => relayStoreAnswer(nameof(onSubscribeItem), splitFields(message));
+
+    private void relayStoreAnswer(string kind, object answer) => purchasePack.GetValueOrDefault(kind)?.relay(answer);
 }

@@ -76,6 +76,20 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(400, gameSave.Diamond);
     }
 
+    [Fact]
+    public void VipRunningOutDuringAPurchaseDoesNotCostItsGems()
+    {
+        game_Manager.onSubscribeItem(["True", "60", "receipt", IAB_SUBSCRIPTION]);
+        int gems = gameSave.Diamond;
+        game_Manager.PurchaseCheck();
+
+        Pass(TimeSpan.FromMinutes(2));
+        Assert.Single(host.Heard(VIP_QUERY));
+        Answer("onPurchaseItem", $"True<sp>receipt<sp>{IAB_ITEM_PILE}");
+
+        Assert.Equal(gems + pile, gameSave.Diamond);
+    }
+
     [Theory]
     [InlineData("<sp>True<sp>600", true)]
     [InlineData("<sp>False<sp>600", false)]
