@@ -58,7 +58,8 @@ public sealed partial class Kestrum : Component
     /// <summary>Takes a full request address. The app key is the segment before its "/v", or empty without one.</summary>
     public static void InitializeWithUrl(string serverUrl, string hashKey)
     {
-        requireSafeAddress(serverUrl);
+        if (serverUrl != "")
+            requireSafeAddress(serverUrl);
         string head = serverUrl[..Math.Max(0, serverUrl.IndexOf("/v", StringComparison.Ordinal))];
         Instance.setData(head[(head.LastIndexOf('/') + 1)..], serverUrl, hashKey);
     }

@@ -42,6 +42,18 @@ public sealed class TemplateTests : WireTest
     }
 
     [Fact]
+    public void A_time_out_has_its_popup_and_quits()
+    {
+        Service.Replies["system_ping"] = STALL;
+        App.Stage.WaitsForIo = false;
+        Assert.Equal("block show", Activate(ActivateCheckVersion));
+        App.Stage.Run(Kestrum.HTTP_TIME_OUT);
+        Assert.Equal(("hide ERROR_TIME_OUT(CONFIRM)", false), (game.Calls(), HasQuit));
+        game.Choose(0);
+        Assert.True(HasQuit);
+    }
+
+    [Fact]
     public void Without_a_network_the_player_retries_or_closes()
     {
         Kestrum.DEV_HAS_NETWORK = false;

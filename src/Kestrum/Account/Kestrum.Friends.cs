@@ -50,7 +50,7 @@ public sealed partial class Kestrum
         if (ids is null or [])
             pack.callSuccess();
         else
-            Instance.loadPictures("friend", Instance.friendUsers, ids, pack);
+            Instance.loadFriendPictures(ids, pack);
     }
 
     /// <inheritdoc cref="LoadFriendImages"/>
@@ -60,7 +60,7 @@ public sealed partial class Kestrum
         if (ids == null)
             pack.callSuccess();
         else
-            Instance.loadPictures("guest", Instance.guestUsers, ids, pack);
+            Instance.loadGuestPictures(ids, pack);
     }
 
     /// <summary>Frees the pictures of these guests, or of all for null. Either way every guest is forgotten.</summary>
@@ -97,7 +97,7 @@ public sealed partial class Kestrum
         User[] guests = [.. groups.Select(readUser)];
         (guestUsers ??= []).AddRange(guests);
         if (loadWithImageFlag)
-            loadPictures("guest", guestUsers, [.. guests.Select(guest => guest.id)], queryGuestsPack);
+            loadGuestPictures(guests.Select(guest => guest.id), queryGuestsPack);
         else
             queryGuestsPack?.callSuccess();
     }

@@ -18,11 +18,21 @@ public sealed partial class Kestrum
             currentUser?.image = picture;
     }
 
-    /// <summary>An id with no record, or whose record has no address, counts as done. Each load counts for itself.</summary>
-    private void loadPictures(string kind, IEnumerable<User>? users, string[] ids, ListenPack? pack)
+    private int findFriendIndex(string id) => Array.FindIndex(friendUsers ?? [], friend => friend.id == id);
+
+    private int findGuestIndex(string id) => guestUsers?.FindIndex(guest => guest.id == id) ?? -1;
+
+    private void loadFriendPictures(IEnumerable<string> ids, ListenPack? pack) =>
+        loadPictures("friend", ids.Select(id => friendUsers?.ElementAtOrDefault(findFriendIndex(id))), pack);
+
+    private void loadGuestPictures(IEnumerable<string> ids, ListenPack? pack) =>
+        loadPictures("guest", ids.Select(id => guestUsers?.ElementAtOrDefault(findGuestIndex(id))), pack);
+
+    /// <summary>A missing record, or one that has no address, counts as done. Each load counts for itself.</summary>
+    private void loadPictures(string kind, IEnumerable<User?> users, ListenPack? pack)
     {
         int pending = 0;
-        foreach (var user in ids.Select(id => users?.FirstOrDefault(known => known.id == id)).OfType<User>())
+        foreach (var user in users.OfType<User>())
         {
             string address = withPictureSize(user.imgUrl);
             DebugLog($"{kind} {user.name} imgUrl = {address}");
