@@ -14,7 +14,7 @@ public sealed record Options
           --data-dir DIR   keep the save in DIR instead of the usual folder for application data
           --size WxH       open the window at this size, such as 1280x720
           --adverts        let short stand-in adverts play and pay their rewards
-          --service URL    use a remote game service instead of the embedded one; its signing key goes in
+          --service URL    use a remote game service, and a separate save; its signing key goes in
                            DUNMARROW_HASH_KEY, and its app key, unless "dunmarrow", in DUNMARROW_APP_KEY
           --help           show this text
         """;
@@ -23,9 +23,11 @@ public sealed record Options
 
     private const int LONGEST_SIDE = 8192;
 
-    public string DataFolder { get; init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Dunmarrow");
+    public string DataFolder
+    {
+        get => field ?? UsualDataFolder();
+        init;
+    }
 
     public (int Width, int Height)? Size { get; init; }
     public bool Adverts { get; init; }
@@ -58,6 +60,17 @@ public sealed record Options
         text.Split('x') is [var first, var second] && Side(first, LEAST_WIDTH) is int width && Side(second, LEAST_HEIGHT) is int height
             ? (width, height)
             : throw new StartException($"--size takes WxH from {LEAST_WIDTH}x{LEAST_HEIGHT} up, not \"{text}\".");
+
+    /// <summary>Each remote service has a folder of its own: one that does not know a save's token has it erased.</summary>
+    private string UsualDataFolder()
+    {
+        string applicationData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string name = Uri.TryCreate(ServiceAddress, UriKind.Absolute, out var service)
+            ? $"Dunmarrow-{Uri.EscapeDataString(service.IdnHost)}-{service.Port}"
+            : "Dunmarrow";
+        return Path.Combine(applicationData, name);
+    }
 
     private static int? Side(string text, int least) =>
         int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side >= least && side <= LONGEST_SIDE ? side : null;

@@ -19,7 +19,7 @@ public sealed record SurroundingsOptions
 
 /// <summary>
 /// What stands around the game: its service and its host. Make it before the runtime, and dispose of it after, so that
-/// the last save still reaches the service.
+/// the last save still reaches the embedded service.
 /// </summary>
 public sealed class Surroundings : IDisposable
 {
@@ -43,7 +43,7 @@ public sealed class Surroundings : IDisposable
             ? RandomNumberGenerator.GetHexString(HASH_KEY_LENGTH)
             : Setting(HASH_KEY_VARIABLE) ?? throw new StartException($"--service needs the signing key in {HASH_KEY_VARIABLE}.");
         var log = new HostLog(options.DataFolder, options.Time);
-        host = new DesktopHost(log, options.Adverts);
+        host = new DesktopHost(log, options.Adverts, isServiceShared: !isEmbedded);
         Http = isEmbedded ? NewEmbeddedService(options, log) : new SocketsHttpHandler();
     }
 

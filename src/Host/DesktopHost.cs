@@ -6,20 +6,19 @@ namespace Dunmarrow.Host;
 /// What a phone would do for the game, done on a desktop: a local player, a store that charges nothing, stand-in adverts
 /// and a log. Nothing leaves the machine.
 /// </summary>
-public sealed class DesktopHost(HostLog log, bool hasAdverts) : IHost
+public sealed class DesktopHost(HostLog log, bool hasAdverts, bool isServiceShared = false) : IHost
 {
-    /// <summary>Fixed, because a save that is bound to another id is wiped at start-up.</summary>
-    public const string PLAYER_ID = "local-player";
-
     public const string PLAYER_NAME = "Player";
 
     private const string APP_NAME = "Dunmarrow", PACKAGE = "com.tindrelgame.dunmarrow", VERSION_NAME = "1.0";
-    private const string DEVICE_ID = "desktop";
     private const int VERSION_CODE = 1;
 
     private readonly Store store = new();
     private readonly Adverts adverts = new(hasAdverts);
     private bool isLoggedIn;
+
+    /// <summary>Serves for the device too, which has only this player.</summary>
+    private string Id => field ??= PlayerId.Find(isServiceShared);
 
     /// <summary>Becomes the running client's host, and from now on keeps the engine's warnings and errors.</summary>
     public void Attach()
@@ -48,7 +47,7 @@ public sealed class DesktopHost(HostLog log, bool hasAdverts) : IHost
         "GetVersionName" => VERSION_NAME,
         "GetPackageName" => PACKAGE,
         "GetAppName" => APP_NAME,
-        "GetIMEI" => DEVICE_ID,
+        "GetIMEI" => Id,
         "IsAppInstalled" => false,
         "GetOfferCount" => 0,
         "GetInGameAlertMessage" => "",
@@ -84,7 +83,7 @@ public sealed class DesktopHost(HostLog log, bool hasAdverts) : IHost
         {
             case ("LoginGPGS", [string receiver, string onSuccess, _]):
                 isLoggedIn = true;
-                new Callback(receiver, onSuccess).Answer($"{PLAYER_ID},{PLAYER_NAME},");
+                new Callback(receiver, onSuccess).Answer($"{Id},{PLAYER_NAME},");
                 return true;
             case ("LogoutGPGS", []):
                 isLoggedIn = false;

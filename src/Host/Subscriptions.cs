@@ -7,12 +7,12 @@ internal sealed class Subscriptions
 {
     public const int DAYS = 30;
 
+    private const string FILE_NAME = "subscriptions.json";
+
     private static readonly TimeSpan period = TimeSpan.FromDays(DAYS);
 
-    private static string FilePath => Path.Combine(Device.DataFolder, "subscriptions.json");
-
     /// <summary>Unix seconds by product id.</summary>
-    private Table Ends => field ??= Read();
+    private Table Ends => field ??= Json.ParseObject(HostFile.Read(FILE_NAME)) ?? [];
 
     /// <summary>Never more than one period, even when the clock has been set back.</summary>
     public int SecondsLeft(string id)
@@ -24,28 +24,6 @@ internal sealed class Subscriptions
     public void Start(string id)
     {
         Ends[id] = (Clock.UtcNow + period).ToUnixTimeSeconds();
-        try
-        {
-            string draft = FilePath + ".new";
-            File.WriteAllText(draft, Json.Write(Ends));
-            File.Move(draft, FilePath, overwrite: true);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The subscription could not be saved: {error.Message}");
-        }
-    }
-
-    private static Table Read()
-    {
-        try
-        {
-            return File.Exists(FilePath) ? Json.ParseObject(File.ReadAllText(FilePath)) ?? [] : [];
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The subscriptions could not be read: {error.Message}");
-            return [];
-        }
+        HostFile.Write(FILE_NAME, Json.Write(Ends));
     }
 }

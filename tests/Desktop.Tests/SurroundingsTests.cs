@@ -26,6 +26,16 @@ public sealed class SurroundingsTests
     }
 
     [Fact]
+    public void Each_service_has_its_own_save_unless_a_folder_is_given()
+    {
+        string[] lines = ["--adverts", "--service https://one.invalid/", "--service http://[::1]:81/"];
+        Assert.Distinct(lines.Select(FolderFor));
+        Assert.All(lines, line => Assert.Equal(Path.GetFullPath("mine"), FolderFor($"--data-dir mine {line}")));
+
+        static string FolderFor(string line) => Options.Parse(line.Split(' ')).DataFolder;
+    }
+
+    [Fact]
     public void A_remote_service_without_https_is_refused()
     {
         var options = new SurroundingsOptions { DataFolder = "unused", ServiceAddress = "http://example.invalid/" };

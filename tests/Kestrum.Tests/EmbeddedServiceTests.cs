@@ -25,7 +25,7 @@ public sealed class EmbeddedServiceTests : IDisposable
         install.LogIn();
         Assert.Equal((token, uid), (AppRun.Token, Kestrum.GetUID()));
         Assert.Equal(("Player", SAVE), (Kestrum.GetUserName(), Kestrum.GetGameData()));
-        Assert.Equal(DesktopHost.PLAYER_ID, AppRun.StoredRecord["gameID"]);
+        Assert.Equal(PlayerId.LOCAL, AppRun.StoredRecord["gameID"]);
     }
 
     [Fact]
@@ -52,6 +52,36 @@ public sealed class EmbeddedServiceTests : IDisposable
         install.LogIn().Save(Kestrum.GetGameData());
         install.Lose("preferences");
         install.LogIn();
+        Assert.Equal(SAVE, Kestrum.GetGameData());
+    }
+
+    [Fact]
+    public void On_a_shared_service_each_install_is_its_own_player_whichever_one_file_it_loses()
+    {
+        install.LogIn(isShared: true).Save(SAVE);
+        object? id = AppRun.StoredRecord["gameID"];
+        foreach (string lost in new[] { PlayerId.FILE_NAME, "preferences" })
+        {
+            install.Lose(lost);
+            install.LogIn(isShared: true);
+            Assert.Equal((id, SAVE), (AppRun.StoredRecord["gameID"], Kestrum.GetGameData()));
+        }
+
+        // With both gone, this is another install on the same service.
+        install.Lose(PlayerId.FILE_NAME);
+        install.Lose("preferences");
+        install.LogIn(isShared: true);
+        Assert.NotEqual(id, AppRun.StoredRecord["gameID"]);
+        Assert.Equal("{}", Kestrum.GetGameData());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bound_save_keeps_its_player_when_the_kind_of_service_changes(bool wasShared)
+    {
+        install.LogIn(isShared: wasShared).Save(SAVE);
+        install.LogIn(isShared: !wasShared);
         Assert.Equal(SAVE, Kestrum.GetGameData());
     }
 

@@ -13,7 +13,7 @@ internal sealed class Install : IDisposable
     public ManualTime Time { get; } = new();
 
     /// <summary>Quits the run before, if any. With a player id there is no host, and the client logs in as that player.</summary>
-    public AppRun Start(bool adverts = false, string? playerId = null)
+    public AppRun Start(bool adverts = false, string? playerId = null, bool isShared = false)
     {
         Quit();
         service = new EmbeddedService(new EmbeddedServiceOptions
@@ -27,15 +27,15 @@ internal sealed class Install : IDisposable
         return run = new AppRun(options, EmbeddedService.BaseAddress, () =>
         {
             if (playerId == null)
-                new DesktopHost(new HostLog(Folder.Path, Time), adverts).Attach();
+                new DesktopHost(new HostLog(Folder.Path, Time), adverts, isShared).Attach();
             else
                 Kestrum.DEV_GAME_ID = playerId;
         });
     }
 
-    public AppRun LogIn(string? playerId = null)
+    public AppRun LogIn(string? playerId = null, bool isShared = false)
     {
-        var started = Start(playerId: playerId);
+        var started = Start(playerId: playerId, isShared: isShared);
         Assert.True(started.Ask(KestrumGamble.Login));
         return started;
     }

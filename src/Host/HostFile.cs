@@ -1,0 +1,36 @@
+namespace Dunmarrow.Host;
+
+/// <summary>The host's small text files in the data folder. A disk that refuses is logged, and the game goes on.</summary>
+internal static class HostFile
+{
+    /// <summary>Null when there is no such file, or it cannot be read.</summary>
+    public static string? Read(string name)
+    {
+        try
+        {
+            return File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read {name}: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Never leaves half a file under the name.</summary>
+    public static void Write(string name, string text)
+    {
+        try
+        {
+            string draft = PathOf(name + ".new");
+            File.WriteAllText(draft, text);
+            File.Move(draft, PathOf(name), overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write {name}: {error.Message}");
+        }
+    }
+
+    private static string PathOf(string name) => Path.Combine(Device.DataFolder, name);
+}
