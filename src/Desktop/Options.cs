@@ -57,7 +57,8 @@ public sealed record Options
     }
 
     public static (int Width, int Height) ParseSize(string text) =>
-        text.Split('x') is [var first, var second] && Side(first, LEAST_WIDTH) is int width && Side(second, LEAST_HEIGHT) is int height
+        text.Split('x') is [var first, var second]
+            && Side(first, LEAST_WIDTH) is int width && Side(second, LEAST_HEIGHT) is int height
             ? (width, height)
             : throw new StartException($"--size takes WxH from {LEAST_WIDTH}x{LEAST_HEIGHT} up, not \"{text}\".");
 

@@ -19,7 +19,8 @@ public sealed class StorageTests : IDisposable
         }
         using var second = Start();
         Assert.Equal("玩家\n\"1\"", Preferences.GetString("name"));
-        Assert.Equal((-3, 0.3f, 1f), (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetFloat("whole")));
+        Assert.Equal(
+            (-3, 0.3f, 1f), (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetFloat("whole")));
         Assert.True(Preferences.GetBool("seen"));
         Assert.Equal(7, Preferences.GetInt("name", 7));
     }
@@ -66,7 +67,8 @@ public sealed class StorageTests : IDisposable
     [InlineData("1.5", 1.5)]
     [InlineData("1E+300", 1e300)]
     [InlineData("{\"a\":", null)]
-    public void AWholeNumberTakesTheSmallestTypeThatFits(string json, object? expected) => Assert.Equal(expected, Json.Parse(json));
+    public void AWholeNumberTakesTheSmallestTypeThatFits(string json, object? expected) =>
+        Assert.Equal(expected, Json.Parse(json));
 
     [Fact]
     public void JsonIsWrittenAsItWasRead()
