@@ -49,6 +49,20 @@ public sealed class TextTests : IDisposable
         Assert.Equal(3, stage.Logged.Count(entry => entry.Kind == LogKind.Missing));
     }
 
+    [Theory]
+    [InlineData("TEXT_NOTICE_", MESSAGE)]
+    [InlineData("TEXT_ERROR_", MESSAGE)]
+    [InlineData("TEXT_GAMEPLAY_", MESSAGE)]
+    [InlineData("TEXT_RETURN_", MESSAGE)]
+    [InlineData("BTN_TEXT_", BUTTONS)]
+    public void EveryPopupKeyHasATextInBothLanguages(string prefix, string group)
+    {
+        var keys = typeof(GameManager).GetFields().Where(field => field.Name.StartsWith(prefix, StringComparison.Ordinal));
+        Assert.NotEmpty(keys);
+        foreach (string language in (string[])[EN_US, ZH_TW])
+            Assert.All(keys, key => Assert.NotEmpty(TextString(group, $"{key.GetRawConstantValue()}", language) ?? ""));
+    }
+
     [Fact]
     public void TheTableHoldsTheWholeDesign()
     {
