@@ -147,6 +147,7 @@ public class MenuTests
         game_Manager.RequestLeaderboardsSuccess(false);
         game_Manager.RequestFriendSuccess(true);
         game_Manager.OnMessageCallBack([]);
+        game_Manager.onQueryItems([]);
         Assert.Equal((CurrentScene.Level, State.Listening, null), (currentScene, sceneState, game.PopupText));
     }
 

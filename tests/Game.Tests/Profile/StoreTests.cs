@@ -146,6 +146,7 @@ public sealed class StoreTests : IDisposable
         Label[] labels = [.. Enumerable.Range(0, 5).Select(_ => shop.AddLabel("Price", "?", Theme.Body))];
         game_Manager.currencySign = labels[..3];
         (game_Manager.pilePrice, game_Manager.cratePrice) = (labels[3], labels[4]);
+        (currentScene, sceneState) = (CurrentScene.Init, State.VersionCheck);
 
         game_Manager.onQueryItems(
             [[IAB_ITEM_CRATE, "name", "NT$30"], [IAB_ITEM_BAG], [IAB_ITEM_PILE, "name", "2 €"], [IAB_ITEM_BOX, "name", "$9"]]);

@@ -22,7 +22,9 @@ public sealed partial class GameManager
             if (row is [var productId, _, _, ..] && GemPack.Find(productId) is { } pack)
                 QueryPriceCheck(amounts[pack.Number - 1], items, index);
         }
-        version_Control.VersionUpdate();
+        // Only the boot waits for this answer; any other screen would be left in a state that it has no step for.
+        if (currentScene == CurrentScene.Init)
+            version_Control.VersionUpdate();
     }
 
     /// <summary>Shows a row's price, split at its first digit into the sign and the amount.</summary>
