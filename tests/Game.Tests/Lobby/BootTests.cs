@@ -91,6 +91,7 @@ public class BootTests
     [Theory]
     [InlineData("ABCDEFGHIJKLMNOPQRST", "ABCDEFGHIJKLMNO", "ABCDEFGHIJ...")]
     [InlineData("一二三四五六", "一二三四五", "一二三四五")]
+    [InlineData("ABCDEFGHI🂡J", "ABCDEFGHI🂡J", "ABCDEFGHI...")]
     [InlineData("ABCDEFGHIJ", "ABCDEFGHIJ", "ABCDEFGHIJ")]
     public void ANewPlayerTakesThePlatformsNameAsFarAsItFits(string platform, string stored, string shown)
     {

@@ -36,8 +36,7 @@ public sealed partial class MenuManager
 
     public void UpdateText()
     {
-        string name = gameSave.PlayerName;
-        nameText.Text = name.Length > LONGEST_NAME ? name[..LONGEST_NAME] + "..." : name;
+        nameText.Text = Shortened(gameSave.PlayerName);
         rename_Obj.MoveTo(nameText.Owner.Place().X + nameText.Size.X + RENAME_GAP, rename_Obj.Place().Y);
         levelText.Text = $"{gameSave.CurrentTitleLevel}";
     }
@@ -50,6 +49,15 @@ public sealed partial class MenuManager
         bool isChestReady = KestrumGamble.TreasureCooldown <= 0;
         bool isVipChestReady = isVIP && KestrumGamble.TreasureCooldownVIP <= 0;
         ShowCount(chestRewards, (isChestReady ? 1 : 0) + (isVipChestReady ? 1 : 0));
+    }
+
+    /// <summary>A character that takes two UTF-16 units is never cut in half.</summary>
+    private static string Shortened(string name)
+    {
+        if (name.Length <= LONGEST_NAME)
+            return name;
+        int kept = char.IsLowSurrogate(name[LONGEST_NAME]) ? LONGEST_NAME - 1 : LONGEST_NAME;
+        return name[..kept] + "...";
     }
 
     /// <summary>Any other day than the stored one starts afresh, also an earlier one.</summary>
