@@ -54,6 +54,22 @@ public sealed class TouchTests : IDisposable
         Assert.Equal("btn_setting", corner.Picture?.Name);
     }
 
+    [Fact]
+    public void EveryButtonOfEveryScreenHasAnAction()
+    {
+        // These two lists make their rows as they open.
+        game.Open("btn_menu_LeaderboardsPage", CurrentScene.Leaderboard);
+        game.Enter(CurrentScene.Friend);
+
+        string[] buttons = [.. SceneObject.All()
+            .Where(found => found.Layer == Layers.LOBBY && found.Get<Collider>() != null && found.Get<Clickable>() == null)
+            .Where(found => found.Tag is not (TouchManager.INERT or ScrollList.SURFACE_TAG))
+            .Select(found => found.Name)
+            .Except([TouchManager.INERT, PopUpMessage.BUTTON_NO, PopUpMessage.BUTTON_LEAVE, PopUpMessage.BUTTON_YES])];
+        Assert.Contains(MenuManager.PLAY_BUTTON, buttons);
+        Assert.All(buttons, button => Assert.True(touch_Manager.HasAction(button), $"{button} does nothing."));
+    }
+
     private Vector2 PointOf(string name) => Stage.ScreenPoint(game.Stage.Find(name)).GetValueOrDefault();
 
     private void MoveTo(Vector2 point)

@@ -10,6 +10,8 @@ public sealed partial class TouchManager
         On("btn_menu_LeaderboardsPage", ToggleLeaderboards);
         foreach (var tab in LeaderboardsManager.Tabs)
             On(LeaderboardsManager.ButtonOf(tab), () => leaderboards_Manager.Choose(tab));
+        // The service keeps no ranking for this tab.
+        On(LeaderboardsManager.ButtonOf(Tab.Village), leaderboards_Manager.opponentInfo.Hide);
     }
 
     private static void ToggleLeaderboards()

@@ -52,6 +52,9 @@ public sealed partial class GameManager
             indicator.Play(shouldPlay ? Loading.CLIP_RUN : Loading.CLIP_OUT);
     }
 
+    /// <summary>Has nothing to do: <see cref="LoadingAnimation"/> shows every wait, also that for a connection.</summary>
+    public static void SetConnectingAnimation(bool isActive) { }
+
     /// <summary>Turns the lobby's cameras on without its ground, so that what it shows lies over the table.</summary>
     public void ShowOverlay()
     {

@@ -14,6 +14,8 @@ public sealed partial class TouchManager
 
     public static string MyEscapeURL(string url) => Uri.EscapeDataString(url);
 
+    public bool HasAction(string button) => actions.ContainsKey(button);
+
     private static void GoTo(CurrentScene screen) => SceneTransition(currentScene, screen);
 
     /// <summary>Opens a screen, or leaves it for the menu when it is open already.</summary>

@@ -57,6 +57,9 @@ public sealed partial class TouchManager : Component
         }
     }
 
+    /// <summary>Has nothing to do: the mouse reaches the dispatcher as a finger.</summary>
+    public static void EditorDetection() { }
+
     protected override void OnCreate()
     {
         WireMenu();
