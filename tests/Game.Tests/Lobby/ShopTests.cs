@@ -47,8 +47,8 @@ public class ShopTests
         int total = 0;
         foreach (var (card, gems) in new[] { (2, 1300), (3, 3125), (4, 8140), (5, 20375) })
         {
-            Assert.Equal(PopUpMessage.WholeNumber(gems), game.Stage.TextOf($"{card}/Diamond"));
-            Assert.Contains(PopUpMessage.WholeNumber(gems), Buy(game, card, SheetNames.CONFIRM));
+            Assert.Equal(WholeNumber(gems), game.Stage.TextOf($"{card}/Diamond"));
+            Assert.Contains(WholeNumber(gems), Buy(game, card, SheetNames.CONFIRM));
             Assert.Equal(total += gems, game.Saved.Diamond);
         }
         Assert.Contains("not completed", Buy(game, 2, SheetNames.CANCEL));

@@ -73,7 +73,7 @@ public sealed partial class PersonalInfoManager : Component, ILobbyPanel
         int currentExp = Math.Max(0, gameSave.CurrentTitleLevelExp - ExperienceFor(level));
         int destExp = ExperienceFor(level + 1) - ExperienceFor(level);
         expBar.Value = (float)currentExp / destExp;
-        expText.Text = $"{PopUpMessage.WholeNumber(currentExp)}/{PopUpMessage.WholeNumber(destExp)}";
+        expText.Text = $"{WholeNumber(currentExp)}/{WholeNumber(destExp)}";
     }
 
     private void ShowRecord()
@@ -83,7 +83,7 @@ public sealed partial class PersonalInfoManager : Component, ILobbyPanel
         winText.Text = won + Text(OTHERS, "Win");
         lostText.Text = lost + Text(OTHERS, "Lost");
         drawText.Text = played - won - lost + Text(OTHERS, "Draw");
-        winRateText.Text = $"{PopUpMessage.WholeNumber(rate)} % {Text(OTHERS, "WinRate")}";
+        winRateText.Text = $"{WholeNumber(rate)} % {Text(OTHERS, "WinRate")}";
     }
 
     private void BuffCheck()

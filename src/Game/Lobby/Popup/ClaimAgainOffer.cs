@@ -1,5 +1,4 @@
 using System.Collections;
-using Dunmarrow.Service;
 using static Dunmarrow.Game.GameManager;
 
 namespace Dunmarrow.Game;
@@ -13,7 +12,7 @@ public sealed class ClaimAgainOffer(CurrentScene screen) : Component
     public bool TrySchedule()
     {
         Cancel();
-        if (!IsListening(screen) || !(Kestrum.HasRewardedAd() || Kestrum.HasRewardedInterstitialAd()))
+        if (!IsListening(screen) || !HasRewardAdvert)
             return false;
         StartRoutine(Offer());
         return true;

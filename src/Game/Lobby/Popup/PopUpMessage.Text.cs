@@ -28,9 +28,6 @@ public sealed partial class PopUpMessage
     /// <summary>The gems of the pack that the discount offer sells next, times a bonus factor.</summary>
     public static string ReturnIABText(float value) => WholeNumber(GemPack.OnOffer.Gems * value);
 
-    /// <summary>With thousands separators and no decimals.</summary>
-    public static string WholeNumber(double amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
-
     private string FillPlaceholders(string text, int type) => (currentScene, type) switch
     {
         (CurrentScene.Menu, PopupType.FIRST_PURCHASE_OFFER) => text.Replace("[pile]", ReturnIABText(1)),

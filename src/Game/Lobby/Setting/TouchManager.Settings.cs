@@ -82,7 +82,7 @@ public sealed partial class TouchManager
     }
 
     private static void ContactSupport() => Kestrum.Support(
-        gameSave.PlayerName, PopUpMessage.WholeNumber(gameSave.Currency), PopUpMessage.WholeNumber(gameSave.Diamond));
+        gameSave.PlayerName, WholeNumber(gameSave.Currency), WholeNumber(gameSave.Diamond));
 
     private static void AskToLeave()
     {

@@ -60,7 +60,7 @@ public sealed class CoinPage : ShopPage
         card.Button.Caption().Localize(() => Text(SHOP, "Exchange"));
         card.Root.AddSprite("Picture", $"Shop_Coins_{number}", 0, ShopCard.PICTURE_Y);
         card.Root.AddLabel("Reward", () => NameOf($"{Page.Coin}"), ShopCard.NoteStyle, 0, ShopCard.NOTE_Y);
-        IconAmount.GemPrice(card.AddPriceWell()).Show(PopUpMessage.WholeNumber(gemPrice[index]));
+        IconAmount.GemPrice(card.AddPriceWell()).Show(WholeNumber(gemPrice[index]));
         return new IconAmount(card.Root, "Coin", "icon_coin", Theme.Amount.Sized(30).Fit(150), ShopCard.AMOUNT_Y);
     }
 }

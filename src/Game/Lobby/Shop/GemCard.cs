@@ -45,9 +45,9 @@ public sealed class GemCard
         picture.Show(sellsVip ? "Shop_Vip" : $"Shop_Gems_{pack.Number}");
 
         int total = WithPurchaseBonus(pack.Gems), bonus = total - pack.Gems;
-        gems.Show(PopUpMessage.WholeNumber(total));
+        gems.Show(WholeNumber(total));
         reward.Text = bonus > 0
-            ? Text(SHOP, "Bonus").Replace("%", PopUpMessage.WholeNumber(bonus))
+            ? Text(SHOP, "Bonus").Replace("%", WholeNumber(bonus))
             : ShopPage.NameOf("Diamond_1");
         reward.Style = ShopCard.NoteStyle.Colored(bonus > 0 ? Theme.Go : Theme.Quiet);
 

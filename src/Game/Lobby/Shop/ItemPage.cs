@@ -60,7 +60,7 @@ public sealed class ItemPage : ShopPage
         contents[item] = card.AddLabel("Content", "", contentStyle, TEXT_X, 24);
 
         var well = card.AddPlate("Price", "well", -114, FOOT_Y, 128, FOOT_HEIGHT).Owner;
-        IconAmount.GemPrice(well).Show(PopUpMessage.WholeNumber(item.Price));
+        IconAmount.GemPrice(well).Show(WholeNumber(item.Price));
         card.AddButton(TouchManager.EXCHANGE_BUTTON, ButtonKind.Go, TEXT_X + TEXT_WIDTH / 2, FOOT_Y, TEXT_WIDTH, FOOT_HEIGHT)
             .Caption().Localize(() => Text(SHOP, "Buy"));
     }

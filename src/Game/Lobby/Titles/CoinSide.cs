@@ -32,7 +32,7 @@ internal sealed class CoinSide
         heading.Text = Text(COINUPGRADE, root.Name) + levelName;
         big.Show($"b_coin_{level}");
         small.Show($"s_coin_{level}");
-        balance.Text = coins < SHORTENED_FROM ? PopUpMessage.WholeNumber(coins) : CurrencyType(coins);
+        balance.Text = coins < SHORTENED_FROM ? WholeNumber(coins) : CurrencyType(coins);
         TitlesManager.ColorCheck(root, isLit);
     }
 }

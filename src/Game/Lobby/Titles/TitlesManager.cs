@@ -70,7 +70,7 @@ public sealed partial class TitlesManager : Component, IScrollingPanel
         PopupType.COIN_UPGRADE_DONE => text.Replace("%", $"{gameSave.CurrencyLevel}"),
         _ when currentTitle > 0 => text
             .Replace("%", CurrencyType(TitleCoinPrice(currentTitle)))
-            .Replace("$", PopUpMessage.WholeNumber(TitleGemPrice(currentTitle))),
+            .Replace("$", WholeNumber(TitleGemPrice(currentTitle))),
         _ => text,
     };
 

@@ -51,7 +51,8 @@ public sealed class VersionControl : Component
         }
         if (coins > 0)
             CoinUpdate(coins, false);
-        DiamondUpdate(gems, gems > 0);
+        if (gems > 0)
+            GameManager.DiamondUpdate(gems, false);
         gameSave.CurrentTitle = 1;
         SaveGame();
 

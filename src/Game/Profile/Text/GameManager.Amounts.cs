@@ -22,7 +22,7 @@ public sealed partial class GameManager
     {
         int exponent = GetExponent(n);
         if (exponent < FIRST_UNIT_EXPONENT)
-            return Grouped(Math.Round(n, MidpointRounding.AwayFromZero));
+            return WholeNumber(n);
 
         // An amount that counts as the next power of ten is shown as that power, not as 0.99 of it.
         n = Math.Max(n, Math.Pow(10, exponent));
@@ -48,5 +48,7 @@ public sealed partial class GameManager
     public static string PlainNumber(double value, int digits = SIGNIFICANT_DIGITS) =>
         value.ToString($"G{digits}", CultureInfo.InvariantCulture);
 
-    private static string Grouped(double whole) => whole.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>In full, with thousands separators and no decimals; a half is rounded up.</summary>
+    public static string WholeNumber(double amount) =>
+        Math.Round(amount, MidpointRounding.AwayFromZero).ToString("N0", CultureInfo.InvariantCulture);
 }
