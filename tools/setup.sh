@@ -21,14 +21,16 @@ install_missing() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-# Builds a project for release when a source is newer than its last build, and speaks only when that fails.
+# Publishes a project to artifacts/<its name> when a source is newer than the last time, and speaks only when that fails.
+# The code is precompiled, for a quick start and smooth first frames; where the precompiler cannot be had, it is not.
 build_if_needed() {
-  local project=$1 stamp output
-  stamp="$root/artifacts/built-$(basename "$project")"
-  [ -e "$stamp" ] && [ -z "$(find "$root"/{src,tools,assets,Directory.*} -newer "$stamp" -print -quit)" ] && return 0
+  local project=$1 folder output
+  folder="$root/artifacts/$(basename "$project")"
+  [ -e "$folder/built" ] && [ -z "$(find "$root"/{src,tools,assets,Directory.*} -newer "$folder/built" -print -quit)" ] && return 0
   echo "Building..." >&2
-  mkdir -p "$root/artifacts"
-  touch "$stamp.started"
-  output=$(dotnet build "$root/$project" --configuration Release --verbosity quiet 2>&1) || { echo "$output" >&2; return 1; }
-  mv "$stamp.started" "$stamp"
+  mkdir -p "$folder"
+  touch "$folder/started"
+  local publish=(dotnet publish "$root/$project" --configuration Release --output "$folder" --verbosity quiet)
+  output=$("${publish[@]}" -p:PublishReadyToRun=true 2>&1) || output=$("${publish[@]}" 2>&1) || { echo "$output" >&2; return 1; }
+  mv "$folder/started" "$folder/built"
 }
