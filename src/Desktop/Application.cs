@@ -36,6 +36,8 @@ public static class Application
             Adverts = options.Adverts,
             ServiceAddress = options.ServiceAddress,
         });
+        // Finding the fonts takes about as long as opening the window, so the two run side by side.
+        var hasChineseFont = Task.Run(() => Fonts.CanDraw(CHINESE_SAMPLE));
         using var window = new GameWindow(options.Size);
         using var runtime = new Runtime(new RuntimeOptions
         {
@@ -49,7 +51,7 @@ public static class Application
         using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
         Log.Written += ReportProblem;
         surroundings.Attach();
-        if (!Fonts.CanDraw(CHINESE_SAMPLE))
+        if (!hasChineseFont.Result)
             Log.Warning("No Chinese font was found, so only English will show. On Debian, install fonts-noto-cjk.");
         GameScenes.Start();
         window.Run(runtime, afterFrame);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dunmarrow.Desktop;
@@ -36,7 +37,8 @@ internal sealed class TextureUploads
 
     public void FreeUnused()
     {
-        for (int i = uploads.Count - 1; i >= 0; i--)
+        int before = uploads.Count;
+        for (int i = before - 1; i >= 0; i--)
         {
             if (uploads[i].Source.TryGetTarget(out var texture) && !texture.IsFreed)
                 continue;
@@ -45,7 +47,13 @@ internal sealed class TextureUploads
             Raylib.UnloadTexture(uploads[i].Copy);
             uploads.RemoveAt(i);
         }
+        // A software renderer keeps textures on the C heap, which holds on to freed memory until it is told otherwise.
+        if (uploads.Count < before && OperatingSystem.IsLinux())
+            _ = TrimHeap(0);
     }
+
+    [DllImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static extern int TrimHeap(nuint spare);
 
     private sealed class Upload(Texture source)
     {

@@ -22,7 +22,7 @@ public static class Resources
     public static void Provide(string path, byte[]? bytes) => provided.Value[path] = bytes;
 
     /// <summary>Collects the textures that nothing refers to any more; the renderer then frees its copies.</summary>
-    public static void ReleaseUnused() => GC.Collect();
+    public static void ReleaseUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, true, compacting: true);
 
     internal static string? FindFile(string path) => files.Value.GetValueOrDefault(path);
 
