@@ -11,7 +11,7 @@ public static class Avatar
     /// <summary>The back part shows as a dark rim around the front.</summary>
     private const float BACK_RATIO = 1.045f;
 
-    /// <summary>An empty picture object; the frame's ornaments reach about a quarter of the diameter beyond the portrait.</summary>
+    /// <summary>An empty picture object; a frame's ornaments reach about a quarter of the diameter beyond it.</summary>
     public static Sprite AddAvatar(this SceneObject parent, string name, float x, float y, float diameter)
     {
         var portrait = parent.AddSprite(name, null, x, y, diameter, diameter);

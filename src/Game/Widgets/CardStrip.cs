@@ -1,42 +1,29 @@
 namespace Dunmarrow.Game;
 
-/// <summary>A sideways list of tall cards that fills a screen below its heading, and fades them at the screen's edges.</summary>
-public sealed class CardStrip
+/// <summary>A sideways list of cards, as wide as the screen, that fades them at its edges.</summary>
+public static class CardStrip
 {
+    /// <summary>The size of the tall cards that fill a screen below its heading.</summary>
     public const float CARD_WIDTH = 252, CARD_HEIGHT = 510;
 
-    private const float PITCH = 272, STRIP_Y = -78, CONTENT_EDGE = 600, OPAQUE_WITHIN = 480, GONE_AT = 780;
-    private const float FIRST_X = CARD_WIDTH / 2 - CONTENT_EDGE;
-    private const float UNIT = Layers.LOBBY_PIXELS_PER_UNIT;
+    private const float PITCH = 272, CONTENT_EDGE = 600;
 
-    public CardStrip(SceneObject parent, string name) =>
-        List = new ScrollList(parent, name, Axis.X, 0, STRIP_Y, Screen.DESIGN_WIDTH, CARD_HEIGHT + 50) { Overscroll = 2 };
+    /// <summary>In world units.</summary>
+    private const float OVERSCROLL = 3;
 
-    public ScrollList List { get; }
+    public static ScrollList AddCardStrip(this SceneObject parent, float y, float height, (float From, float To) fade) =>
+        new(parent, "List", Axis.X, 0, y, Screen.DESIGN_WIDTH, height) { Overscroll = OVERSCROLL, Fade = fade };
 
-    /// <summary>An empty card at the end of the strip, named by its number from 1.</summary>
-    public SceneObject AddCard()
+    /// <summary>A strip whose anchor holds an empty object for each tall card, named by its number from 1.</summary>
+    public static ScrollList AddTallCards(this SceneObject parent, int count)
     {
-        int index = List.Anchor.Children.Count;
-        float x = FIRST_X + index * PITCH;
-        List.Range = (Math.Min(0, -FIRST_X - x) / UNIT, 0);
-        return List.Anchor.AddChild($"{index + 1}", x);
+        var strip = parent.AddCardStrip(-78, CARD_HEIGHT + 50, fade: (480, 780));
+        SceneObject[] cards = [.. Enumerable.Range(1, count).Select(number => strip.Anchor.AddChild($"{number}"))];
+        strip.LineUp(cards, CONTENT_EDGE - CARD_WIDTH / 2, PITCH);
+        return strip;
     }
 
-    /// <summary>The list's position that brings a card as near to the middle as the ends allow.</summary>
-    public float PositionOf(int number) => Math.Clamp(-(FIRST_X + (number - 1) * PITCH) / UNIT, List.Range.Min, 0);
-
-    public void JumpTo(float position)
-    {
-        List.JumpTo(position);
-        Fade();
-    }
-
-    public void Step()
-    {
-        List.Step();
-        Fade();
-    }
-
-    private void Fade() => List.FadeEdges(OPAQUE_WITHIN / UNIT, GONE_AT / UNIT);
+    /// <summary>Places cards that all fit the screen about its middle.</summary>
+    public static void Centre(this ScrollList strip, IReadOnlyList<SceneObject> cards, float pitch) =>
+        strip.LineUp(cards, (cards.Count - 1) * pitch / 2, pitch);
 }

@@ -6,7 +6,7 @@ public sealed class SaveWarning(SceneObject banner) : Component
     public static void AddTo(SceneObject overlay)
     {
         var banner = overlay.AddPlate("SaveWarning", Widgets.PictureOf(ButtonKind.Stop), 0, 244, 860, 48).Owner;
-        banner.AddLabel("Text", () => GameManager.TextString("Overlay", "SaveFailed", GameManager.language_Type), Theme.Strong.Sized(19).Fit(820));
+        banner.AddLabel("Text", () => GameManager.Text("Overlay", "SaveFailed"), Theme.Strong.Sized(19).Fit(820));
         banner.IsActive = false;
         overlay.Add(new SaveWarning(banner));
     }

@@ -19,6 +19,9 @@ public static class Theme
     /// <summary>For text on brass.</summary>
     public static readonly Color Umber = Color.FromRgb(0x2a1c08);
 
+    /// <summary>The tint of whatever is locked, or not running.</summary>
+    public static readonly Color Dimmed = new(0.5f, 0.5f, 0.5f);
+
     public static readonly Color TextShadow = Color.Black.WithAlpha(0.4f);
 
     public static readonly TextStyle Title = new(Font.SerifBold, 36, BrassLight)

@@ -17,7 +17,7 @@ public static class Widgets
     /// <summary>Plates and buttons are drawn with this much room for their shadow on every side.</summary>
     private const float SHADOW_ROOM = 12;
 
-    private const float PRESSED_SCALE = 0.95f, CAPTION_MARGIN = 14, RULE_GAP = 24, RULE_LENGTH = 150;
+    private const float PRESSED_SCALE = 0.95f, CAPTION_MARGIN = 14, RULE_GAP = 24, RULE_LENGTH = 150, BACK_X = -580;
 
     /// <summary>
     /// A plate whose visible body has the given size: "panel", "card", "card_bright", "well", "pill", "pill_dark" or a
@@ -43,6 +43,19 @@ public static class Widgets
         button.Caption().Localize(caption);
         return button;
     }
+
+    /// <summary>Looks like a button, but the touch goes to the card that it lies on.</summary>
+    public static SceneObject AddButtonFace(
+        this SceneObject parent, string name, ButtonKind kind, Func<string?> caption, float x, float y, float width, float height)
+    {
+        var face = parent.AddButton(name, kind, caption, x, y, width, height);
+        face.Require<Collider>().Remove();
+        return face;
+    }
+
+    /// <summary>The round button at the left end of a page's heading line.</summary>
+    public static SceneObject AddBackButton(this SceneObject page, string name) =>
+        page.AddIconButton(name, "btn_back", BACK_X, LobbyScene.TITLE_Y);
 
     /// <summary>A round button that is one picture, such as "btn_close", "btn_back" or "btn_plus".</summary>
     public static SceneObject AddIconButton(this SceneObject parent, string name, string picture, float x, float y)
@@ -79,7 +92,7 @@ public static class Widgets
     {
         button.Require<Collider>().IsEnabled = isUsable;
         foreach (var part in button.GetAll<Renderer>())
-            part.Color = isUsable ? Color.White : new Color(0.5f, 0.5f, 0.5f);
+            part.Color = isUsable ? Color.White : Theme.Dimmed;
     }
 
     /// <summary>For a card or row that sinks when a button on it is pressed.</summary>

@@ -79,20 +79,17 @@ public sealed class FriendTests : IDisposable
     }
 
     [Fact]
-    public void ARewardThatArrivesAfterLeavingIsPaidWithoutReopeningTheScreen()
+    public void ARewardThatArrivesAfterLeavingIsPaidWithoutANoticeOnTheNextScreen()
     {
         Enter(friends: 2);
-        var gate = new TaskCompletionSource();
-        game.Service.OnReply = (_, _) => gate.Task;
-        Stage.WaitsForIo = false;
-        Stage.Click("btn_Retrieve");
-        Stage.PressBack();
-        Stage.Until(() => currentScene == CurrentScene.Menu);
-        gate.SetResult();
-        Stage.WaitsForIo = true;
+        using (new SlowAnswer(game))
+        {
+            Stage.Click("btn_Retrieve");
+            game.Open("btn_menuCurrency_Setting", CurrentScene.Setting);
+        }
+        Stage.Run(1);
 
-        game.Answer(yes: false);
-        game.WaitFor(CurrentScene.Menu);
+        Assert.Equal((null, CurrentScene.Setting), (game.PopupText, currentScene));
         Assert.Equal(GEMS + 20, game.Saved.Diamond);
         Assert.False(Stage.IsShown("btn_Share"));
     }
@@ -121,7 +118,7 @@ public sealed class FriendTests : IDisposable
         Stage.Click("btn_friend_Info");
         Stage.Run(0.5);
         Assert.Equal(HouseRoster.Players[friends - 1].Profile.Name, Stage.TextOf("FriendInfo/Window/Name"));
-        Stage.Click("btn_friend_Exit");
+        Stage.PressBack();
         Stage.Until(() => Stage.CanClick("btn_Share"), seconds: 1);
     }
 

@@ -51,7 +51,7 @@ public class GuideTests
     }
 
     [Theory]
-    [InlineData(Page.Coin, "Coin_Table/btn_GoToPlay", false, CurrentScene.Level)]
+    [InlineData(Page.Coin, "Coin_Table/btn_menu_Play", false, CurrentScene.Level)]
     [InlineData(Page.Coin, "Coin_SignIn/btn_GoToSignIn", false, CurrentScene.SignIn)]
     [InlineData(Page.Coin, "Coin_Exchange/btn_GoToExchange", true, CurrentScene.Purchase)]
     [InlineData(Page.Coin, "Coin_VipChest/btn_GoToChest", true, CurrentScene.Chest)]

@@ -8,6 +8,7 @@ namespace Dunmarrow.Game.Tests;
 public class LeaderboardTests
 {
     private const string OPEN = "btn_menu_LeaderboardsPage";
+    private const int ROWS_IN_VIEW = 6;
 
     [Fact]
     public void EachTabListsItsRankingFromTheOneQuery()
@@ -55,7 +56,10 @@ public class LeaderboardTests
         Input.Feed.TurnWheel(-1000);
         stage.Run(2);
         stage.Click("btn_Coin");
-        Assert.True(stage.CanClick("100/btn_Leaderboard_Opponent"));
+        stage.Click("100/btn_Leaderboard_Opponent");
+        Assert.True(stage.IsShown("Bubble"));
+        stage.Click("btn_Village");
+        Assert.Equal((Tab.Coin, false), (leaderboards_Manager.tab, stage.IsShown("Bubble")));
         stage.Click("btn_Won");
         Assert.True(stage.CanClick("1/btn_Leaderboard_Opponent"));
     }
@@ -104,7 +108,8 @@ public class LeaderboardTests
         game.Stage.Click("1/btn_Leaderboard_Opponent");
         game.Stage.Run(1);
 
-        Assert.Equal(KestrumGamble.RankingCoin.rankingDatas?.Take(6).Select(row => row.imageURL).Order(), asked.Order());
+        var inView = KestrumGamble.RankingCoin.rankingDatas?.Take(ROWS_IN_VIEW);
+        Assert.Equal(inView?.Select(row => row.imageURL).Order(), asked.Order());
         Assert.Same(Portrait.DefaultTexture, SpriteAt(game, "1/Profile").Picture?.Texture);
     }
 
@@ -113,34 +118,34 @@ public class LeaderboardTests
     [InlineData(true)]
     public void ALatePictureIsNotDrawnOnSomeoneElse(bool leavesFirst)
     {
-        using var game = GameDriver.AtMenu();
+        using var game = AtLeaderboard();
         var stage = game.Stage;
-        var gate = new TaskCompletionSource();
-        game.Service.OnReply = (_, reply) => IsPicture(reply) ? gate.Task : Task.CompletedTask;
-        stage.Click(OPEN);
-        stage.Until(() => sceneState == State.WaitingForAnimation);
-        stage.WaitsForIo = false;
-        stage.Run(1);
-        Assert.Equal(4, leaderboards_Manager.Pictures.loadingQueue);
-
-        if (leavesFirst)
-            game.BackToMenu();
-        else
-            stage.Click("btn_Played");
-        gate.SetResult();
-        stage.WaitsForIo = true;
+        using (new SlowAnswer(game))
+        {
+            Input.Feed.TurnWheel(-1000);
+            stage.Run(1);
+            Assert.Equal(4, leaderboards_Manager.Pictures.loadingQueue);
+            if (leavesFirst)
+                game.Open("btn_menuCurrency_Setting", CurrentScene.Setting);
+            else
+                stage.Click("btn_Played");
+        }
         if (leavesFirst)
         {
+            game.BackToMenu();
             game.Open(OPEN, CurrentScene.Leaderboard);
             stage.Click("btn_Played");
         }
         stage.Run(1);
 
-        foreach (var (index, row) in (KestrumGamble.RankingPlay.rankingDatas ?? [])[..6].Index())
+        foreach (var (index, row) in (KestrumGamble.RankingPlay.rankingDatas ?? [])[..100].Index())
         {
-            var expected = Texture.Load($"Portraits/Portrait_{row.uid}");
-            expected?.Resize(Portrait.SIZE, Portrait.SIZE);
-            Assert.Equal(expected?.Pixels, SpriteAt(game, $"{index + 1}/Profile").Picture?.Texture.Pixels);
+            var shown = SpriteAt(game, $"{index + 1}/Profile").Picture?.Texture;
+            if (index >= ROWS_IN_VIEW && shown == Portrait.DefaultTexture)
+                continue;
+            var own = Texture.Load($"Portraits/Portrait_{row.uid}");
+            own?.Resize(Portrait.SIZE, Portrait.SIZE);
+            Assert.Equal(own?.Pixels, shown?.Pixels);
         }
     }
 

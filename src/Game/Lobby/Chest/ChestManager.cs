@@ -83,6 +83,14 @@ public sealed partial class ChestManager : Component, IClaimAgainPanel
 
     public void ClaimAgain() => Pay();
 
+    /// <summary>Can take the answer of a treasure query: shows both rewards afresh, and saves.</summary>
+    public void Treasure(bool isSuccess)
+    {
+        normalChest.ShowReward();
+        vipChest.ShowReward();
+        SaveGame();
+    }
+
     protected override void OnStart() => SceneResolution(Transform, false);
 
     private void Pay()

@@ -51,13 +51,8 @@ public sealed partial class TreasureChest
         counterText = counter.AddLabel("CounterText", "", Theme.Strong.Sized(28).Right(), 146);
     }
 
-    /// <summary>Looks like a button, but the touch goes to the card under it.</summary>
-    private static SceneObject AddHint(SceneObject root, string key, ButtonKind kind)
-    {
-        var hint = root.AddButton(key, kind, () => Text(OTHERS, key), 0, FOOT_Y, FOOT_WIDTH, FOOT_HEIGHT);
-        hint.Require<Collider>().Remove();
-        return hint;
-    }
+    private static SceneObject AddHint(SceneObject root, string key, ButtonKind kind) =>
+        root.AddButtonFace(key, kind, () => Text(OTHERS, key), 0, FOOT_Y, FOOT_WIDTH, FOOT_HEIGHT);
 
     private static ClipPlayer AddIdleClips(SceneObject picture) => picture.Add<ClipPlayer>()
         .Add(new Clip(CLIP_IDLE, isLooping: true)

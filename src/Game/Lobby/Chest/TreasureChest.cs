@@ -17,8 +17,6 @@ public enum ChestState
 /// <summary>One chest on its card, with its reward and its counter.</summary>
 public sealed partial class TreasureChest
 {
-    private static readonly Color dimmed = new(0.5f, 0.5f, 0.5f);
-
     private readonly bool isVip;
     private bool isShownLocked;
 
@@ -62,6 +60,13 @@ public sealed partial class TreasureChest
         openingClips.Play(CLIP_OPEN);
     }
 
+    /// <summary>The coin and the amount are centred together.</summary>
+    public void ShowReward()
+    {
+        rewardText.Text = CurrencyType(Reward);
+        coinSprite.Owner.MoveTo(-(rewardText.Size.X + COIN_GAP) / 2, REWARD_Y);
+    }
+
     private void Become(ChestState state)
     {
         (State, isShownLocked) = (state, IsLocked);
@@ -70,18 +75,11 @@ public sealed partial class TreasureChest
         tapHint.IsActive = isInviting;
         joinHint.IsActive = lockObj.IsActive = IsLocked;
         counter.IsActive = !isInviting && !IsLocked;
-        closedSprite.Color = coinSprite.Color = IsLocked ? dimmed : Color.White;
+        closedSprite.Color = coinSprite.Color = IsLocked ? Theme.Dimmed : Color.White;
         rewardText.Color = IsLocked ? Theme.Quiet : Theme.BrassLight;
         idleClips.Play(isInviting ? CLIP_IDLE : CLIP_REST);
         ShowReward();
         ShowCounter();
-    }
-
-    /// <summary>The coin and the amount are centred together.</summary>
-    private void ShowReward()
-    {
-        rewardText.Text = CurrencyType(Reward);
-        coinSprite.Owner.MoveTo(-(rewardText.Size.X + COIN_GAP) / 2, REWARD_Y);
     }
 
     private void ShowCounter() => counterText.Text = CounterText(Cooldown);

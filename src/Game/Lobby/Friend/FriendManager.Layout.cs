@@ -32,7 +32,7 @@ public sealed partial class FriendManager
             notice_Obj = AddNotice(roll),
             List = new PlayerList(roll, new(0, -30), new(ROW_WIDTH + 16, 444), pictures, BuildRow),
             opponentInfo = new PlayerBubble(screen, pictures, Buttons.Details),
-            InfoWindow = new PlayerInfoWindow(screen, "FriendInfo", pictures, Buttons.Exit),
+            InfoWindow = new PlayerInfoWindow(screen, "FriendInfo", pictures),
         });
     }
 

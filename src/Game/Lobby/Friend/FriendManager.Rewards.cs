@@ -55,9 +55,12 @@ public sealed partial class FriendManager
 
     private void Pay(int gems)
     {
+        DiamondUpdate(gems, true);
+        // Another screen would fill the notice with its own amounts, and take its answer for one of its own.
+        if (currentScene != CurrentScene.Friend)
+            return;
         popUp_Manager.rewards = gems;
         popUp_Manager.Notify(TEXT_NOTICE_REWARD_DIAMOND, PopupType.CONFIRM);
-        DiamondUpdate(gems, true);
         Reset();
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class FriendManager : PlayerListPanel
 
     private const int GEMS_PER_INVITE = 10, EXTRA_GEMS = 100, INVITES_PER_EXTRA = 10;
 
-    public static PlayerListButtons Buttons { get; } = new("Info", "btn_Opponent", "btn_friend_Info", "btn_friend_Exit");
+    public static PlayerListButtons Buttons { get; } = new("Info", "btn_Opponent", "btn_friend_Info");
 
     public required Label ownInviteCode { private get; init; }
     public required CodeField inviteCode { get; init; }

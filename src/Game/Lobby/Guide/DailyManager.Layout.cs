@@ -2,22 +2,22 @@ namespace Dunmarrow.Game;
 
 public sealed partial class DailyManager
 {
-    private static readonly GuideCard[] coinCards =
+    private static readonly (string Key, string Button)[] coinCards =
     [
-        new("Coin_Table", "btn_GoToPlay"),
-        new("Coin_Chest", "btn_GoToChest"),
-        new("Coin_SignIn", "btn_GoToSignIn"),
-        new("Coin_Exchange", "btn_GoToExchange"),
-        new("Coin_VipChest", "btn_GoToChest"),
+        ("Coin_Table", MenuManager.PLAY_BUTTON),
+        ("Coin_Chest", "btn_GoToChest"),
+        ("Coin_SignIn", "btn_GoToSignIn"),
+        ("Coin_Exchange", "btn_GoToExchange"),
+        ("Coin_VipChest", "btn_GoToChest"),
     ];
 
-    private static readonly GuideCard[] gemCards =
+    private static readonly (string Key, string Button)[] gemCards =
     [
-        new("Gem_SignIn", "btn_GoToSignIn"),
-        new("Gem_Packs", "btn_GoToPurchase"),
-        new("Gem_Bonus", "btn_GoToPurchase"),
-        new("Gem_Vip", "btn_GoToPurchase"),
-        new("Gem_Offers", "btn_GoToMission"),
+        ("Gem_SignIn", "btn_GoToSignIn"),
+        ("Gem_Packs", "btn_GoToPurchase"),
+        ("Gem_Bonus", "btn_GoToPurchase"),
+        ("Gem_Vip", "btn_GoToPurchase"),
+        ("Gem_Offers", "btn_GoToMission"),
     ];
 
     public static DailyManager Build(SceneObject parent)

@@ -2,32 +2,20 @@ using static Dunmarrow.Game.GameManager;
 
 namespace Dunmarrow.Game;
 
-/// <summary>The ways to earn coins or gems: a row of cards that scrolls sideways and fades at the screen's edges.</summary>
+/// <summary>The ways to earn coins or gems: a strip of cards, each with the button that leads there.</summary>
 public sealed class EarningPage : GuidePage
 {
-    private const float CARD_WIDTH = 324, CARD_PITCH = 346, FIRST_X = -438, FADED_X = 762;
+    private const float CARD_WIDTH = 324, CARD_PITCH = 346, LEAD = 438, FADED_X = 762;
 
-    /// <summary>In world units.</summary>
-    private const float OVERSCROLL = 3;
-
-    public EarningPage(SceneObject parent, Page page, IReadOnlyList<GuideCard> cards)
+    public EarningPage(SceneObject parent, Page page, IReadOnlyList<(string Key, string Button)> ways)
         : base(parent, page, () => Text(DAILY, $"Hub_{page}", "Name_"))
     {
-        float lastX = FIRST_X + (cards.Count - 1) * CARD_PITCH;
-        List = new ScrollList(Root, "List", Axis.X, 0, CONTENT_Y, Screen.DESIGN_WIDTH, CONTENT_HEIGHT + 12)
-        {
-            Range = (-(lastX + FIRST_X) / Root.PixelsPerUnit, 0),
-            Overscroll = OVERSCROLL,
-        };
-        foreach (var (index, card) in cards.Index())
-            card.AddTo(List.Anchor, FIRST_X + index * CARD_PITCH, CARD_WIDTH, "Go", isMain: index == 0);
+        List = Root.AddCardStrip(CONTENT_Y, CONTENT_HEIGHT + 12, fade: (LEAD, FADED_X));
+        var door = CardsOf(CARD_WIDTH);
+        foreach (var (index, (key, button)) in ways.Index())
+            door.AddToList(List, button, SignOf(key, "Go", isMain: index == 0));
+        List.LineUp(List.Anchor.Children, LEAD, CARD_PITCH);
     }
 
     public override ScrollList List { get; }
-
-    public override void Step()
-    {
-        base.Step();
-        List.FadeEdges(opaqueWithin: -FIRST_X / Root.PixelsPerUnit, goneAt: FADED_X / Root.PixelsPerUnit);
-    }
 }

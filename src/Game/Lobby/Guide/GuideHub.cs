@@ -11,13 +11,9 @@ public sealed class GuideHub : GuidePage
 
     public GuideHub(SceneObject parent) : base(parent, Page.MainDaily, () => Text(DAILY, "Hub"))
     {
-        var cards = Root.AddChild("Cards", 0, CONTENT_Y);
+        var door = CardsOf(CARD_WIDTH) with { Y = CONTENT_Y };
         foreach (var (index, page) in SubPages.Index())
-        {
-            var card = cards.AddChild(ButtonOf(page), (index - 1) * CARD_PITCH, 0).MakePressable(CARD_WIDTH, GuideCard.HEIGHT);
-            var face = new GuideCard($"Hub_{page}", "Face").AddTo(card, 0, CARD_WIDTH, "Read", isMain: page == Page.All);
-            face.Require<Collider>().Remove();
-        }
+            door.AddTo(Root, ButtonOf(page), SignOf($"Hub_{page}", "Read", isMain: page == Page.All), (index - 1) * CARD_PITCH);
     }
 
     public static string ButtonOf(Page page) => $"btn_daily_{page}";

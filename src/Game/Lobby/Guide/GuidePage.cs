@@ -1,3 +1,5 @@
+using static Dunmarrow.Game.GameManager;
+
 namespace Dunmarrow.Game;
 
 /// <summary>One page of the guide, under its heading.</summary>
@@ -8,14 +10,12 @@ public abstract class GuidePage
     /// <summary>The area under the heading.</summary>
     protected const float CONTENT_Y = -76, CONTENT_HEIGHT = 524;
 
-    private const float BACK_X = -580;
-
     protected GuidePage(SceneObject parent, Page page, Func<string> title)
     {
         Root = parent.AddChild($"{page}");
         Root.AddTitle(title, 0, LobbyScene.TITLE_Y);
         if (page != Page.MainDaily)
-            Root.AddIconButton(HUB_BUTTON, "btn_back", BACK_X, LobbyScene.TITLE_Y);
+            Root.AddBackButton(HUB_BUTTON);
     }
 
     public SceneObject Root { get; }
@@ -30,5 +30,23 @@ public abstract class GuidePage
         List?.JumpTo(0);
     }
 
-    public virtual void Step() => List?.Step();
+    public virtual void Step() => List?.Motion();
+
+    /// <summary>The measures of the guide's cards.</summary>
+    protected static Doorway CardsOf(float width)
+    {
+        const float Margin = 26;
+        float inner = width - 2 * Margin;
+        return new Doorway(width, 508)
+        {
+            PictureY = 122,
+            Heading = (Theme.Title.Sized(28).Fit(inner), -30),
+            Lines = (Theme.Body.Sized(19).Wrap(inner) with { Anchor = TextAnchor.Top }, -66),
+            Button = (-200, inner, 58),
+        };
+    }
+
+    /// <summary>A card's key names both its picture and its texts.</summary>
+    protected static DoorSign SignOf(string key, string captionKey, bool isMain) =>
+        new("Guide_" + key, DAILY, key) { Caption = () => Text(DAILY, captionKey), IsMain = isMain };
 }

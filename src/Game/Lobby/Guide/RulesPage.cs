@@ -52,7 +52,7 @@ public sealed class RulesPage : GuidePage
     public override void Step()
     {
         base.Step();
-        float share = Math.Clamp(List.Position / List.Range.Max, 0, 1);
+        float share = List.Range.Max > 0 ? Math.Clamp(List.Position / List.Range.Max, 0, 1) : 0;
         thumb.MoveTo(0, (0.5f - share) * (TRACK_HEIGHT - THUMB_HEIGHT));
     }
 
@@ -72,6 +72,6 @@ public sealed class RulesPage : GuidePage
             label.Owner.MoveTo(TEXT_X, WINDOW_HEIGHT / 2 - depth - gapAbove);
             depth += gapAbove + label.Size.Y;
         }
-        List.Range = (0, (depth + END_GAP - WINDOW_HEIGHT) / Root.PixelsPerUnit);
+        List.SetTravel(depth + END_GAP - WINDOW_HEIGHT);
     }
 }

@@ -16,13 +16,17 @@ public sealed partial class HistoryManager
         var root = parent.AddChild("HistoryManager");
         var screen = root.AddChild("History");
         screen.AddTitle(() => Text(OTHERS, "History_Title"), 0, LobbyScene.TITLE_Y);
-        screen.AddIconButton("btn_Exit", "btn_back", -580, LobbyScene.TITLE_Y);
+        screen.AddBackButton("btn_Exit");
         var panel = root.Add(new HistoryManager
         {
             history_Obj = screen,
             history_Anim = screen.AddScreenClips(CLIP_IN, CLIP_OUT),
             empty_Obj = AddEmptyState(screen),
-            ShownList = new ScrollList(screen, "Games", Axis.Y, 0, LIST_Y, LIST_WIDTH, LIST_HEIGHT) { Overscroll = OVERSCROLL },
+            ShownList = new ScrollList(screen, "Games", Axis.Y, 0, LIST_Y, LIST_WIDTH, LIST_HEIGHT)
+            {
+                Overscroll = OVERSCROLL,
+                Fade = (FIRST_ROW_Y, FADED_Y),
+            },
         });
         screen.IsActive = false;
         return panel;

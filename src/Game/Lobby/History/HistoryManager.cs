@@ -27,11 +27,7 @@ public sealed partial class HistoryManager : Component, IScrollingPanel
 
     public bool IsPlaying() => history_Anim.IsPlaying;
 
-    public void UpdateInformation()
-    {
-        ShownList.Step();
-        FadeRows();
-    }
+    public void UpdateInformation() => ShownList.Motion();
 
     public void Transition() => history_Anim.Play(CLIP_OUT);
 
@@ -55,18 +51,17 @@ public sealed partial class HistoryManager : Component, IScrollingPanel
 
     private void PopulateList()
     {
-        var games = GamesToShow();
-        foreach (var (index, game) in games.Index())
-        {
-            var row = pool.Spawn(ROW_TEMPLATE, ShownList.Anchor).MoveTo(0, FIRST_ROW_Y - index * ROW_PITCH);
-            row.Name = $"{index + 1}";
-            row.Require<HistoryRow>().Show(game);
-        }
-        empty_Obj.IsActive = games.Count == 0;
-        ShownList.Range = (0, ((games.Count - 1) * ROW_PITCH - 2 * FIRST_ROW_Y) / Owner.PixelsPerUnit);
+        SceneObject[] rows = [.. GamesToShow().Select(SpawnRow)];
+        empty_Obj.IsActive = rows.Length == 0;
+        ShownList.LineUp(rows, FIRST_ROW_Y, ROW_PITCH);
         ShownList.JumpTo(0);
-        FadeRows();
     }
 
-    private void FadeRows() => ShownList.FadeEdges(FIRST_ROW_Y / Owner.PixelsPerUnit, FADED_Y / Owner.PixelsPerUnit);
+    private SceneObject SpawnRow(GameHistory game, int index)
+    {
+        var row = pool.Spawn(ROW_TEMPLATE, ShownList.Anchor);
+        row.Name = $"{index + 1}";
+        row.Require<HistoryRow>().Show(game);
+        return row;
+    }
 }

@@ -5,10 +5,12 @@ namespace Dunmarrow.Game;
 /// <summary>The service's four rankings, as they were when the screen opened.</summary>
 public sealed partial class LeaderboardsManager : PlayerListPanel
 {
+    public const string EXIT_BUTTON = "btn_Leaderboard_Exit";
+
     private const int MOST_ROWS = 100, MOST_DOWNLOADS = 4;
 
     public static PlayerListButtons Buttons { get; } =
-        new("Leaderboard_Info", "btn_Leaderboard_Opponent", "btn_leaderboard_Info", "btn_Leaderboard_Exit");
+        new("Leaderboard_Info", "btn_Leaderboard_Opponent", "btn_leaderboard_Info");
 
     public static IReadOnlyList<Tab> Tabs { get; } = [Tab.Coin, Tab.Diamond, Tab.Played, Tab.Won];
 

@@ -1,3 +1,5 @@
+using static Dunmarrow.Game.GameManager;
+
 namespace Dunmarrow.Game;
 
 /// <summary>The figure at the end of a leaderboard's row, with the picture of what it counts.</summary>
@@ -13,7 +15,9 @@ public sealed class RankValue(SceneObject row)
 
     public void Show(Tab tab, double figure, Color color)
     {
-        unit.Show(PictureOf(tab));
-        (amount.Text, amount.Color) = (GameManager.CurrencyType(figure), color);
+        bool isTitle = tab == Tab.Title;
+        unit.Picture = isTitle ? null : Atlas.Picture(PictureOf(tab));
+        amount.Text = isTitle ? Text(TITLE, $"Title_{figure:0}", "Name_") : CurrencyType(figure);
+        amount.Color = color;
     }
 }

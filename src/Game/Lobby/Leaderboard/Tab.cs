@@ -1,6 +1,6 @@
 namespace Dunmarrow.Game;
 
-/// <summary>The kinds of leaderboard. The screen has tabs for coins, gems, games played and games won.</summary>
+/// <summary>The kinds of leaderboard. Only those of coins, gems, games played and games won are ever shown.</summary>
 public enum Tab
 {
     Main,

@@ -8,6 +8,7 @@ public sealed partial class TouchManager
     {
         WirePlayerList(CurrentScene.Leaderboard, leaderboards_Manager, LeaderboardsManager.Buttons);
         On("btn_menu_LeaderboardsPage", ToggleLeaderboards);
+        On(LeaderboardsManager.EXIT_BUTTON, () => leaderboards_Manager.StepBack());
         foreach (var tab in LeaderboardsManager.Tabs)
             On(LeaderboardsManager.ButtonOf(tab), () => leaderboards_Manager.Choose(tab));
         // The service keeps no ranking for this tab.

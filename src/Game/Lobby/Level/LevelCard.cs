@@ -31,8 +31,7 @@ public sealed class LevelCard
         var button = card.AddChild(BUTTON);
         button.AddCollider(WIDTH, HEIGHT);
         var kind = isMain ? ButtonKind.Brass : ButtonKind.Plain;
-        var face = button.AddButton("Face", kind, () => Text(OTHERS, "SitDown"), 0, -188, WIDTH - 2 * MARGIN + 16, 58);
-        face.Require<Collider>().Remove();
+        button.AddButtonFace("Face", kind, () => Text(OTHERS, "SitDown"), 0, -188, WIDTH - 2 * MARGIN + 16, 58);
     }
 
     /// <summary>Shows a level at a place in the row; with none, the card is hidden.</summary>

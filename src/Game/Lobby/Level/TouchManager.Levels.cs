@@ -12,7 +12,7 @@ public sealed partial class TouchManager
 
     internal void WireLevels()
     {
-        On([MenuManager.PLAY_BUTTON, "btn_GoToPlay"], () => GoTo(CurrentScene.Level));
+        On(MenuManager.PLAY_BUTTON, () => GoTo(CurrentScene.Level));
         On(LevelCard.BUTTON, ChooseLevel);
         On(RulesPage.EXIT_BUTTON, LeaveRules);
         OnFeedback(LevelCard.BUTTON, SinkParent);

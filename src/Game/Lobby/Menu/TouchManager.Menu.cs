@@ -19,8 +19,8 @@ public sealed partial class TouchManager
     private static void HoldPlayButton(SceneObject button, bool isPressed)
     {
         Sink(button, isPressed);
-        // At any other time the menu's player is busy with a clip that the scene machine waits for.
-        if (sceneState != State.Listening)
+        // The guide has a button of this name too; and a menu on its way in or out needs its player for that clip.
+        if (!IsListening(CurrentScene.Menu))
             return;
         if (isPressed)
             menu_Manager.Stop();

@@ -10,8 +10,6 @@ public sealed class BoostCard
 
     private const float TEXT_WIDTH = WIDTH - 20, TIME_WIDTH = WIDTH - 40;
 
-    private static readonly Color dimmed = new(0.5f, 0.5f, 0.5f);
-
     private readonly Sprite plate, icon;
     private readonly Label name, days, clock;
     private readonly SceneObject timer, permanent;
@@ -40,7 +38,7 @@ public sealed class BoostCard
     public void BuffUpdate(long end, TimeSpan left, bool isPermanent = false)
     {
         bool isActive = end != 0;
-        var tint = isActive ? Color.White : dimmed;
+        var tint = isActive ? Color.White : Theme.Dimmed;
         plate.Color = icon.Color = tint;
         name.Color = Theme.BrassLight * tint;
         days.Color = clock.Color = Theme.Ivory * tint;

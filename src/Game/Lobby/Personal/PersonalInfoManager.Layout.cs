@@ -16,7 +16,7 @@ public sealed partial class PersonalInfoManager
         var root = parent.AddChild("PersonalInfoManager");
         var screen = root.AddChild("PersonalInfo");
         screen.AddTitle(() => Text(OTHERS, "Personal_Title"), 0, LobbyScene.TITLE_Y);
-        screen.AddIconButton("btn_Personal_Exit", "btn_back", -580, LobbyScene.TITLE_Y);
+        screen.AddBackButton("btn_Personal_Exit");
         var player = AddPlayerPlate(screen);
         var coins = AddSection(screen, "Personal_Coins", -77, UPPER_Y, 274, UPPER_HEIGHT);
         coins.AddSprite("Picture", "Personal_Purse", 40, 22);

@@ -7,7 +7,6 @@ namespace Dunmarrow.Game;
 public sealed partial class PersonalInfoManager : Component, ILobbyPanel
 {
     private const string CLIP_IN = "PersonalInfo_In", CLIP_OUT = "PersonalInfo_Out";
-    private const float NAME_SIZE = 35;
 
     public required SceneObject personalInfo_Obj { private get; init; }
     public required ClipPlayer personalInfo_Anim { private get; init; }
@@ -57,7 +56,7 @@ public sealed partial class PersonalInfoManager : Component, ILobbyPanel
         selfSprite.Picture = new Picture(selfTexture ?? Portrait.DefaultTexture);
         ChangeAvatarFrame(selfSprite, gameSave.CurrentAvatarFrame);
         nameText.Text = gameSave.PlayerName;
-        nameText.FontSize = NameRules.FontSize(gameSave.PlayerName, NAME_SIZE);
+        nameText.FontSize = NameRules.FontSize(gameSave.PlayerName, NameRules.CARD_SIZE);
         coinText.Text = CurrencyType(gameSave.Currency);
     }
 
@@ -79,11 +78,10 @@ public sealed partial class PersonalInfoManager : Component, ILobbyPanel
     private void ShowRecord()
     {
         var (played, won, lost) = (gameSave.Achievement_Played, gameSave.Achievement_Win, gameSave.Achievement_Lost);
-        double rate = played == 0 ? 0 : won * 100.0 / played;
         winText.Text = won + Text(OTHERS, "Win");
         lostText.Text = lost + Text(OTHERS, "Lost");
         drawText.Text = played - won - lost + Text(OTHERS, "Draw");
-        winRateText.Text = $"{WholeNumber(rate)} % {Text(OTHERS, "WinRate")}";
+        winRateText.Text = $"{PlayerSummary.WinRateOf(won, played)} {Text(OTHERS, "WinRate")}";
     }
 
     private void BuffCheck()

@@ -6,7 +6,6 @@ namespace Dunmarrow.Game;
 public sealed class PlayerInfoWindow
 {
     private const float WIDTH = 820, HEIGHT = 460, PORTRAIT_X = -244, COLUMN_X = 140, COLUMN_WIDTH = 460, TILE_GAP = 10;
-    private const int SHORT_NAME = 5, NAME_SIZE = 40, SMALLEST_NAME_SIZE = 18;
 
     private readonly SceneObject root;
     private readonly PictureCache pictures;
@@ -16,14 +15,15 @@ public sealed class PlayerInfoWindow
     private readonly Label nameText, levelText, coinText, winText, lostText, drawText, winRateText;
     private readonly ProgressBar winBar;
 
-    /// <summary>The window's clips are its name followed by "_In" and "_Out".</summary>
-    public PlayerInfoWindow(SceneObject parent, string name, PictureCache pictures, string exitButton)
+    /// <summary>The window's clips are its name followed by "_In" and "_Out". The back key closes it, button or not.</summary>
+    public PlayerInfoWindow(SceneObject parent, string name, PictureCache pictures, string? exitButton = null)
     {
         (this.pictures, clipIn, clipOut) = (pictures, name + "_In", name + "_Out");
         root = parent.AddChild(name);
         root.AddScrim().Owner.Tag = TouchManager.INERT;
         var window = root.AddPlate("Window", "panel", 0, LobbyScene.CONTENT_Y, WIDTH, HEIGHT).Owner;
-        window.AddIconButton(exitButton, "btn_close", WIDTH / 2 - 44, HEIGHT / 2 - 44);
+        if (exitButton != null)
+            window.AddIconButton(exitButton, "btn_close", WIDTH / 2 - 44, HEIGHT / 2 - 44);
 
         window.AddSprite("Glow", "halo", PORTRAIT_X, 56, 320, 320).Color = Theme.Brass.WithAlpha(0.3f);
         opponentSprite = window.AddAvatar("Profile", PORTRAIT_X, 56, 150);
@@ -82,7 +82,7 @@ public sealed class PlayerInfoWindow
     private void Fill(PlayerSummary player)
     {
         nameText.Text = player.Name;
-        nameText.FontSize = Math.Max(NAME_SIZE - Math.Max(player.Name.Length, SHORT_NAME), SMALLEST_NAME_SIZE);
+        nameText.FontSize = NameRules.FontSize(player.Name, NameRules.CARD_SIZE);
         levelText.Text = PlayerCaption.LevelText(player.Level);
         coinText.Text = CurrencyType(player.Coins);
         winText.Text = player.Won + Text(OTHERS, "Win");

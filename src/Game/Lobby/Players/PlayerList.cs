@@ -9,14 +9,20 @@ public sealed class PlayerList
     private readonly ObjectPool pool = new();
     private readonly List<(PlayerRow Row, PlayerSummary Player)> entries = [];
     private readonly PictureCache pictures;
-    private readonly float height;
+
+    /// <summary>The middle of the first row, from the middle of the window.</summary>
+    private readonly float topY;
 
     /// <summary><paramref name="buildRow"/> makes an object with a <see cref="PlayerRow"/> under the given parent.</summary>
     public PlayerList(
         SceneObject parent, Vector2 place, Vector2 size, PictureCache pictures, Func<SceneObject, SceneObject> buildRow)
     {
-        Scroll = new ScrollList(parent, "List", Axis.Y, place.X, place.Y, size.X, size.Y) { Overscroll = BOUNDARY_MARGIN };
-        (this.pictures, height) = (pictures, size.Y);
+        (this.pictures, topY) = (pictures, (size.Y - PlayerRow.PITCH) / 2);
+        Scroll = new ScrollList(parent, "List", Axis.Y, place.X, place.Y, size.X, size.Y)
+        {
+            Overscroll = BOUNDARY_MARGIN,
+            Fade = (topY, topY + PlayerRow.PITCH),
+        };
         pool.Register(TEMPLATE, buildRow);
     }
 
@@ -24,9 +30,6 @@ public sealed class PlayerList
 
     /// <summary>While this many pictures are on their way, the other rows in view wait their turn.</summary>
     public int DownloadLimit { get; init; } = int.MaxValue;
-
-    /// <summary>The middle of the first row, from the middle of the window.</summary>
-    private float TopY => (height - PlayerRow.PITCH) / 2;
 
     public (PlayerRow Row, PlayerSummary Player) this[int index] => entries[index];
 
@@ -37,15 +40,8 @@ public sealed class PlayerList
         entries.Clear();
         foreach (var player in players)
             Add(player);
-        Scroll.Range = (0, InUnits(entries.Count * PlayerRow.PITCH - height));
+        Scroll.LineUp([.. entries.Select(entry => entry.Row.Owner)], topY, PlayerRow.PITCH);
         Scroll.JumpTo(0);
-        FadeEdges();
-    }
-
-    public void Motion()
-    {
-        Scroll.Step();
-        FadeEdges();
     }
 
     /// <summary>Fetches the pictures of the rows that are in view.</summary>
@@ -60,15 +56,10 @@ public sealed class PlayerList
 
     private void Add(PlayerSummary player)
     {
-        var row = pool.Spawn(TEMPLATE, Scroll.Anchor).MoveTo(0, TopY - entries.Count * PlayerRow.PITCH).Require<PlayerRow>();
+        var row = pool.Spawn(TEMPLATE, Scroll.Anchor).Require<PlayerRow>();
         entries.Add((row, player));
         row.Owner.Name = $"{entries.Count}";
         row.Caption.Show(player.Name, player.Level);
         pictures.Assign(row.Profile, player);
     }
-
-    /// <summary>A row that has faded away costs nothing to draw.</summary>
-    private void FadeEdges() => Scroll.FadeEdges(InUnits(TopY), InUnits(TopY + PlayerRow.PITCH));
-
-    private float InUnits(float pixels) => pixels / Scroll.Window.PixelsPerUnit;
 }

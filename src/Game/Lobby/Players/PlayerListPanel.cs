@@ -34,7 +34,7 @@ public abstract class PlayerListPanel : Component, IScrollingPanel
             return;
         if (Input.Wheel != 0)
             opponentInfo.Hide();
-        List.Motion();
+        List.Scroll.Motion();
     }
 
     public virtual void Transition()
@@ -77,6 +77,8 @@ public abstract class PlayerListPanel : Component, IScrollingPanel
         if (opponent != null)
             InfoWindow.Info_In(opponent);
     }
+
+    protected override void OnStart() => GameManager.ResolutionCheck([Transform]);
 
     /// <summary>A hidden screen with its clips, its heading, and a backdrop that takes the clicks beside its buttons.</summary>
     protected static SceneObject AddScreen(SceneObject parent, string titleKey, string backdrop)

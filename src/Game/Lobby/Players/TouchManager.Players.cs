@@ -10,7 +10,6 @@ public sealed partial class TouchManager
         On(buttons.Backdrop, panel.opponentInfo.Hide);
         On(buttons.Picture, button => panel.ShowBubble(RowNumber(button)));
         On(buttons.Details, panel.OpponentInfo);
-        On(buttons.Exit, () => panel.StepBack());
         OnFeedback(buttons.Picture, (button, isPressed) => Sink(button.Parent?.Require<PlayerRow>().Profile.Owner, isPressed));
         OnNo(screen, _ => LeaveIfOffline());
     }

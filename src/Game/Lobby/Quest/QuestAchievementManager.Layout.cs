@@ -7,7 +7,9 @@ public sealed partial class QuestAchievementManager
     /// <summary>The menu's tile, and the lists' way back to the hub.</summary>
     public const string HUB_BUTTON = "btn_menu_QuestPage";
 
-    private const float DOOR_WIDTH = 376, DOOR_PITCH = 406, BADGE_INSET = 10;
+    private const float DOOR_PITCH = 406, BADGE_INSET = 10;
+
+    private static readonly Doorway door = Doorway.Wide(376);
 
     private QuestAchievementManager(SceneObject root)
     {
@@ -16,10 +18,10 @@ public sealed partial class QuestAchievementManager
         var signIn = AddDoor("btn_SignIn", "SignIn", -DOOR_PITCH, isMain: true);
         AddDoor("btn_DailyQuest", "Daily", 0, isMain: false);
         AddDoor("btn_Achievement", "Achievements", DOOR_PITCH, isMain: false);
-        signIn_Icon = signIn.AddBadge("Badge", DOOR_WIDTH / 2 - BADGE_INSET, Doorway.HEIGHT / 2 - BADGE_INSET);
+        signIn_Icon = signIn.AddBadge("Badge", door.Width / 2 - BADGE_INSET, door.Height / 2 - BADGE_INSET);
 
         questAchievement_Obj = root.AddChild("Lists");
-        questAchievement_Obj.AddIconButton(HUB_BUTTON, "btn_back", -580, LobbyScene.TITLE_Y);
+        questAchievement_Obj.AddBackButton(HUB_BUTTON);
         dailyQuests = new(questAchievement_Obj, QuestLadder.Daily, () => Text(TEXTS, "Daily", "Name_"), "mission");
         achievements = new(questAchievement_Obj, QuestLadder.Lifetime, () => Text(ACHIEVEMENT, "Heading"), "achievement");
 
@@ -39,7 +41,7 @@ public sealed partial class QuestAchievementManager
     }
 
     private SceneObject AddDoor(string button, string key, float x, bool isMain) =>
-        main_Obj.AddDoorway(button, "Quest_Door_" + key, (TEXTS, key), x, DOOR_WIDTH, isMain);
+        door.AddTo(main_Obj, button, new DoorSign("Quest_Door_" + key, TEXTS, key) { IsMain = isMain }, x);
 }
 
 public sealed partial class GameManager

@@ -21,7 +21,7 @@ public sealed partial class QuestAchievementManager : Component, IScrollingPanel
     /// <summary>1 while today's sign-in reward waits, else 0. The badges show it from the next <see cref="Reset"/>.</summary>
     public int tempSignInCounts { get; set; }
 
-    public ScrollList? ShownList => OpenList?.Strip.List;
+    public ScrollList? ShownList => OpenList?.Strip;
 
     private QuestList? OpenList => page switch
     {
@@ -50,7 +50,7 @@ public sealed partial class QuestAchievementManager : Component, IScrollingPanel
 
     public bool IsPlaying() => questAchievement_Anim.IsPlaying;
 
-    public void UpdateInformation() => OpenList?.Strip.Step();
+    public void UpdateInformation() => OpenList?.Strip.Motion();
 
     public void Transition()
     {
@@ -88,13 +88,14 @@ public sealed partial class QuestAchievementManager : Component, IScrollingPanel
         SaveGame();
     }
 
+    protected override void OnStart() => SceneResolution(Transform, true);
+
     private static void Pay(QuestReward reward)
     {
         if (reward.IsCoins)
             CoinUpdate(reward.Amount, false);
         else
             DiamondUpdate(reward.Amount, false);
-        PlaySound(LobbySound.Reward);
         popUp_Manager.rewards = reward.Amount;
         popUp_Manager.Notify(reward.IsCoins ? TEXT_NOTICE_REWARD_COIN : TEXT_NOTICE_REWARD_DIAMOND);
     }

@@ -8,12 +8,12 @@ internal sealed class QuestList
         Icon = icon;
         Root = parent.AddChild(ladder.Group);
         Root.AddTitle(heading, 0, LobbyScene.TITLE_Y);
-        Strip = new CardStrip(Root, "List");
-        Rows = [.. Enumerable.Range(1, ladder.RowCount).Select(row => new QuestRow(Strip.AddCard(), ladder, row))];
+        Strip = Root.AddTallCards(ladder.RowCount);
+        Rows = [.. Strip.Anchor.Children.Select((card, index) => new QuestRow(card, ladder, index + 1))];
     }
 
     public string Icon { get; }
     public SceneObject Root { get; }
-    public CardStrip Strip { get; }
+    public ScrollList Strip { get; }
     public QuestRow[] Rows { get; }
 }

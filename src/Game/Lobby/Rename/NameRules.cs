@@ -8,6 +8,11 @@ public static partial class NameRules
 {
     public const int MIN_BYTES = 3, MAX_BYTES = 15;
 
+    /// <summary>The full size of the name on a player's card, their own or another's.</summary>
+    public const float CARD_SIZE = 35;
+
+    private const float SMALLEST_SIZE = 18;
+
     /// <summary>The longest name that is drawn at full size.</summary>
     private const int SHORT_NAME = 5;
 
@@ -18,7 +23,7 @@ public static partial class NameRules
 
     /// <summary>A name is drawn one size smaller for each character after the fifth.</summary>
     public static float FontSize(string name, float fullSize) =>
-        fullSize + SHORT_NAME - Math.Clamp(name.Length, SHORT_NAME, MAX_BYTES);
+        Math.Max(fullSize - Math.Max(name.Length - SHORT_NAME, 0), SMALLEST_SIZE);
 
     [GeneratedRegex(@"[^\u4e00-\u9fa5_a-zA-Z0-9\s]")]
     private static partial Regex Forbidden();

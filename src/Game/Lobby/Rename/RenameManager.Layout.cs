@@ -12,7 +12,7 @@ public sealed partial class RenameManager
         var root = parent.AddChild("RenameManager");
         var screen = root.AddChild("Rename");
         screen.AddTitle(() => Text(OTHERS, "NameChange_Title"), 0, LobbyScene.TITLE_Y);
-        screen.AddIconButton("btn_RenameExit", "btn_back", -580, LobbyScene.TITLE_Y);
+        screen.AddBackButton("btn_RenameExit");
         var currentName = AddPlaceCard(screen);
         var form = AddForm(screen);
         var field = AddField(form);

@@ -65,3 +65,8 @@ public sealed partial class SettingManager
         return button;
     }
 }
+
+public sealed partial class GameManager
+{
+    public static SettingManager setting_Manager => Panel<SettingManager>(CurrentScene.Setting);
+}

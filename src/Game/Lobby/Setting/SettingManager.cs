@@ -7,7 +7,6 @@ public sealed partial class SettingManager : Component, ILobbyPanel
 {
     private const string CLIP_IN = "Setting_In", CLIP_OUT = "Setting_Out";
 
-    private static readonly Color greyed = new(0.5f, 0.5f, 0.5f);
     private static readonly (string Picture, string Word)[] speeds = [("Slow", "Slow"), ("Normal", "Med"), ("Fast", "Fast")];
 
     public required SceneObject setting_Obj { private get; init; }
@@ -49,8 +48,8 @@ public sealed partial class SettingManager : Component, ILobbyPanel
         var (picture, word) = speeds[Math.Clamp(gameSave.GameSpeed, 0, speeds.Length - 1)];
         speed.Show("Setting_Speed_" + picture, "Speed" + word);
         leave.Show(IsAtTable ? "Setting_Menu" : "Setting_Leave", IsAtTable ? "Menu" : "Leave");
-        history.Button.Color = IsAtTable ? greyed : Color.White;
-        history.Caption.Color = IsAtTable ? greyed : Theme.Ivory;
+        history.Button.Color = IsAtTable ? Theme.Dimmed : Color.White;
+        history.Caption.Color = IsAtTable ? Theme.Dimmed : Theme.Ivory;
         history.Button.Owner.Require<Collider>().IsEnabled = !IsAtTable;
         foreach (var (language, button) in languages)
             ShowLanguage(button, language, isOn: language == (language_Type == EN_US ? EN_US : ZH_TW));

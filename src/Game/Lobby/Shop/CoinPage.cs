@@ -17,8 +17,11 @@ public sealed class CoinPage : ShopPage
 
     private int exchangeIndex;
 
-    public CoinPage(SceneObject screen) : base(screen, Page.Coin) =>
+    public CoinPage(SceneObject screen) : base(screen, Page.Coin)
+    {
         amounts = [.. Enumerable.Range(0, gemPrice.Length).Select(AddCard)];
+        List.Centre(List.Anchor.Children, PITCH);
+    }
 
     /// <summary>Asks whether to make the exchange on the card of that number.</summary>
     public void Offer(int number)
@@ -42,7 +45,7 @@ public sealed class CoinPage : ShopPage
 
     private void CoinExchangeCheck()
     {
-        double rate = levelInfo[Math.Min(CurrentLevel(), LevelInfo.COUNT - 1)].condition / GEMS_PER_BUY_IN;
+        double rate = NextBuyIn() / GEMS_PER_BUY_IN;
         foreach (var (index, amount) in amounts.Index())
         {
             coinExchange[index] = rate * gemPrice[index];
@@ -54,8 +57,7 @@ public sealed class CoinPage : ShopPage
     private IconAmount AddCard(int index)
     {
         int number = index + 1;
-        float x = Centred(index, gemPrice.Length, PITCH);
-        var card = new ShopCard(List.Anchor, $"{number}", x, TouchManager.EXCHANGE_BUTTON, isMain: number == gemPrice.Length);
+        var card = new ShopCard(List.Anchor, $"{number}", TouchManager.EXCHANGE_BUTTON, isMain: number == gemPrice.Length);
         card.Title.Localize(() => NameOf($"Coins_{number}"));
         card.Button.Caption().Localize(() => Text(SHOP, "Exchange"));
         card.Root.AddSprite("Picture", $"Shop_Coins_{number}", 0, ShopCard.PICTURE_Y);

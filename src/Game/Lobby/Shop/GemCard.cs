@@ -14,11 +14,11 @@ public sealed class GemCard
     private readonly Label reward;
     private readonly SceneObject? vipMarker;
 
-    public GemCard(SceneObject parent, GemPack pack, float x)
+    public GemCard(SceneObject parent, GemPack pack)
     {
         this.pack = pack;
         bool isFirst = pack == GemPack.All[0];
-        card = new ShopCard(parent, $"{pack.Number}", x, GemPage.BUTTON, isMain: isFirst);
+        card = new ShopCard(parent, $"{pack.Number}", GemPage.BUTTON, isMain: isFirst);
         picture = card.Root.AddSprite("Picture", null, 0, ShopCard.PICTURE_Y);
         gems = new IconAmount(card.Root, "Diamond", "icon_gem", Theme.Strong.Sized(32), ShopCard.AMOUNT_Y);
         reward = card.Root.AddLabel("Reward", "", ShopCard.NoteStyle, 0, ShopCard.NOTE_Y);

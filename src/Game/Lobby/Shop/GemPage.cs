@@ -11,7 +11,7 @@ public sealed class GemPage : ShopPage
     /// <summary>The number of the offer wall's card.</summary>
     public const int OFFER_WALL = 6;
 
-    private const float FIRST_X = -490, PITCH = 232;
+    private const float LEAD = 490, PITCH = 232;
 
     private readonly GemCard[] cards;
     private readonly SceneObject discount_Obj;
@@ -21,9 +21,9 @@ public sealed class GemPage : ShopPage
 
     public GemPage(SceneObject screen) : base(screen, Page.Diamond)
     {
-        cards = [.. GemPack.All.Select(pack => new GemCard(List.Anchor, pack, PlaceOf(pack.Number)))];
+        cards = [.. GemPack.All.Select(pack => new GemCard(List.Anchor, pack))];
         AddOfferWallCard();
-        List.Range = ((-FIRST_X - PlaceOf(OFFER_WALL)) / Root.PixelsPerUnit, 0);
+        List.LineUp(List.Anchor.Children, LEAD, PITCH);
         discount_Obj = Root.AddSprite("Discount", "Shop_Ribbon", 0, SUBTITLE_Y - 2, 620, 40).Owner;
         discountText = discount_Obj.AddLabel("Word", "", Theme.Strong.Sized(20).Fit(560) with { Shadow = Theme.TextShadow });
         HandOverPriceLabels(game_Manager);
@@ -41,16 +41,16 @@ public sealed class GemPage : ShopPage
             Kestrum.PurchaseItem(game_Manager.Owner, nameof(GameManager.onPurchaseItem), pack.ProductId);
     }
 
-    protected override void Refresh() => RewardUpdate();
-
-    protected override void Move()
+    public override void Step()
     {
-        base.Move();
+        base.Step();
 
         // A purchase ends the bonus and midnight opens the next, whether or not a popup is answered.
         if (shownBuyTime != gameSave.buyTime)
             RewardUpdate();
     }
+
+    protected override void Refresh() => RewardUpdate();
 
     private void VIPCheck() => cards[0].Refresh();
 
@@ -71,8 +71,6 @@ public sealed class GemPage : ShopPage
             discountText.Text = Text(SHOP, banner);
     }
 
-    private static float PlaceOf(int number) => FIRST_X + (number - 1) * PITCH;
-
     private void HandOverPriceLabels(GameManager game)
     {
         game.currencySign = [.. cards.Select(card => card.Sign)];
@@ -86,7 +84,7 @@ public sealed class GemPage : ShopPage
     private void AddOfferWallCard()
     {
         const string Key = "Diamond_2";
-        var card = new ShopCard(List.Anchor, $"{OFFER_WALL}", PlaceOf(OFFER_WALL), BUTTON);
+        var card = new ShopCard(List.Anchor, $"{OFFER_WALL}", BUTTON);
         card.Title.Localize(() => Text(DAILY, Key, "Name_"));
         card.Button.Caption().Localize(() => Text(BUTTONS, BTN_TEXT_GOLOOK));
         card.Root.AddSprite("Picture", "Shop_OfferWall", 0, ShopCard.PICTURE_Y);

@@ -5,7 +5,7 @@ public sealed partial class PurchaseManager
     /// <summary>The menu's tile, and the shop's way back: to the hub from anywhere but the hub.</summary>
     public const string HUB_BUTTON = "btn_menu_PurchasePage";
 
-    private const float BACK_X = -580, HUB_ENTRY_SCALE = 0.95f;
+    private const float HUB_ENTRY_SCALE = 0.95f;
 
     private PurchaseManager(SceneObject root)
     {
@@ -19,7 +19,7 @@ public sealed partial class PurchaseManager
             [Page.Other] = Items = new ItemPage(screen),
             [Page.AvatarFrame] = Frames = new FramePage(screen),
         };
-        back_Obj = screen.AddIconButton(HUB_BUTTON, "btn_back", BACK_X, LobbyScene.TITLE_Y);
+        back_Obj = screen.AddBackButton(HUB_BUTTON);
 
         var hubEntry = PanelClips.RiseIn(CLIP_HUB_IN, screen)
             .Scale(hub.List.Anchor, (0, HUB_ENTRY_SCALE), (PanelClips.ENTRY_SECONDS, 1, Ease.Out));

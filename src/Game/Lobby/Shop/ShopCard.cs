@@ -8,9 +8,9 @@ public sealed class ShopCard
     /// <summary>The heights at which the pages put a card's other parts.</summary>
     public const float PICTURE_Y = 78, AMOUNT_Y = -46, NOTE_Y = -80, PRICE_Y = -128;
 
-    public ShopCard(SceneObject parent, string name, float x, string buttonName, bool isMain = false)
+    public ShopCard(SceneObject parent, string name, string buttonName, bool isMain = false)
     {
-        Root = parent.AddPlate(name, isMain ? "card_bright" : "card", x, 0, WIDTH, HEIGHT).Owner;
+        Root = parent.AddPlate(name, isMain ? "card_bright" : "card", 0, 0, WIDTH, HEIGHT).Owner;
         Title = Root.AddLabel("Title", "", Theme.Heading.Sized(22).Fit(INNER), 0, 202);
         Button = Root.AddButton(buttonName, isMain ? ButtonKind.Brass : ButtonKind.Go, 0, BUTTON_Y, INNER, BUTTON_HEIGHT);
     }

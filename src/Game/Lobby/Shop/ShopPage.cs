@@ -7,10 +7,7 @@ public abstract class ShopPage
 {
     protected const float SUBTITLE_Y = 180;
 
-    private const float LIST_Y = -94, LIST_HEIGHT = 510, OVERSCROLL = 3;
-
-    /// <summary>Cards are opaque up to the first distance from the middle of the screen, and gone at the second.</summary>
-    private const float FADE_FROM = 520, FADE_TO = 860;
+    private const float LIST_Y = -94, LIST_HEIGHT = 510, FADE_FROM = 520, FADE_TO = 860;
 
     /// <summary>The page's texts are the "Shop" entry of its name.</summary>
     protected ShopPage(SceneObject screen, Page page)
@@ -18,7 +15,7 @@ public abstract class ShopPage
         Root = screen.AddChild($"{page}");
         Root.AddTitle(() => NameOf($"{page}"), 0, LobbyScene.TITLE_Y);
         Subtitle = Root.AddLabel("Subtitle", () => Text(SHOP, $"{page}", "Hint_"), Theme.Caption.Sized(18), 0, SUBTITLE_Y);
-        List = new ScrollList(Root, "List", Axis.X, 0, LIST_Y, Screen.DESIGN_WIDTH, LIST_HEIGHT) { Overscroll = OVERSCROLL };
+        List = Root.AddCardStrip(LIST_Y, LIST_HEIGHT, (FADE_FROM, FADE_TO));
     }
 
     public SceneObject Root { get; }
@@ -31,26 +28,14 @@ public abstract class ShopPage
 
     public static string ContentOf(string key) => Text(SHOP, key, "Content_");
 
-    public void Open()
+    public virtual void Open()
     {
-        List.JumpTo(0);
         Refresh();
-        FadeCards();
+        List.JumpTo(0);
     }
 
-    public void Step()
-    {
-        Move();
-        FadeCards();
-    }
-
-    /// <summary>Where a card stands in a row that is centred on the screen.</summary>
-    protected static float Centred(int index, int count, float pitch) => (index - (count - 1) / 2f) * pitch;
+    public virtual void Step() => List.Motion();
 
     /// <summary>Writes what depends on the player's record, as the page opens.</summary>
     protected virtual void Refresh() { }
-
-    protected virtual void Move() => List.Step();
-
-    private void FadeCards() => List.FadeEdges(FADE_FROM / Root.PixelsPerUnit, FADE_TO / Root.PixelsPerUnit);
 }

@@ -30,7 +30,7 @@ public sealed partial class TouchManager
         On(PurchaseManager.HUB_BUTTON, ToggleShopHub);
         On("btn_menuCurrency_Coin", () => TurnToShopPage(Page.Coin));
         On(["btn_menuCurrency_Diamond", "btn_GoToPurchase"], () => TurnToShopPage(Page.Diamond));
-        On("btn_GoToExchange", () => OpenShop(Page.Coin));
+        On("btn_GoToExchange", GoToExchange);
         On("btn_avatarFrame", () => OpenShop(Page.AvatarFrame));
         foreach (var (button, page) in HubPage.Doors)
             On(button, () => OpenShop(page));
@@ -47,6 +47,12 @@ public sealed partial class TouchManager
             LoadingAnimation(true);
         currentPurchasePage = page;
         GoTo(CurrentScene.Purchase);
+    }
+
+    private static void GoToExchange()
+    {
+        if (!IsInShop)
+            OpenShop(Page.Coin);
     }
 
     private static void ToggleShopHub()

@@ -42,7 +42,7 @@ public sealed class SignInDay
         claimableAmount = face.AddLabel("Number", "", ink.Right().Fit(130), footWidth / 2 - MARGIN);
 
         future = cell.AddPlate("btn_Off", "well", 0, footY, footWidth, FOOT_HEIGHT).Owner;
-        future.AddSprite("Icon", gems == null ? "icon_coin" : "icon_gem", 28 - footWidth / 2, 0);
+        future.AddSprite("Icon", gems == null ? "icon_coin" : "icon_gem", 28 - footWidth / 2, 0).Color = Theme.Dimmed;
         futureAmount = future.AddLabel("Number", "", Theme.Amount.Sized(22).Fit(140));
 
         signed = cell.AddPlate("Signed", "well", 0, footY, footWidth, FOOT_HEIGHT).Owner;

@@ -13,7 +13,7 @@ public sealed partial class SignInManager
         var root = parent.AddChild("SignInManager");
         var screen = root.AddChild("SignIn");
         screen.AddTitle(() => Text(OTHERS, "SignIn_Title"), 0, LobbyScene.TITLE_Y);
-        screen.AddIconButton("btn_SignIn_Exit", "btn_back", -580, LobbyScene.TITLE_Y);
+        screen.AddBackButton("btn_SignIn_Exit");
         screen.AddLabel("Reminder_1", () => Text(OTHERS, "SignInReminder_1"), Theme.Body.Sized(19).Left(), LEFT + 4, -303);
         screen.AddLabel("Reminder_2", () => Text(OTHERS, "SignInReminder_2"), Theme.Caption.Sized(17).Left(), LEFT + 4, -330);
         var farewell = screen.AddLabel(

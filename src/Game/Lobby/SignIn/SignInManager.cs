@@ -28,8 +28,7 @@ public sealed partial class SignInManager : Component, IClaimAgainPanel
 
     public void Initialization()
     {
-        // Levels count from 1, so this is the one above the player's.
-        rewards = GetLevelInfo()[Math.Min(CurrentLevel(), LevelInfo.COUNT - 1)].condition;
+        rewards = NextBuyIn();
         touch_Obj.IsActive = false;
         signIn_Obj.IsActive = true;
         foreach (var day in days)

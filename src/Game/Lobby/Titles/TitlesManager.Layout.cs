@@ -15,11 +15,12 @@ public sealed partial class TitlesManager
         iconSprite = new PageIcon(root);
 
         var hub = AddPage(root, Page.MainUpgrade);
-        hub.AddDoorway(TITLES_BUTTON, "Titles_Door_Titles", (TEXTS, nameof(Page.Titles)), -DOOR_X, DOOR_WIDTH, isMain: true);
-        hub.AddDoorway(COIN_BUTTON, "Titles_Door_Coin", (TEXTS, nameof(Page.CoinUpgrade)), DOOR_X, DOOR_WIDTH, isMain: false);
+        var door = Doorway.Wide(DOOR_WIDTH);
+        door.AddTo(hub, TITLES_BUTTON, new DoorSign("Titles_Door_Titles", TEXTS, nameof(Page.Titles)) { IsMain = true }, -DOOR_X);
+        door.AddTo(hub, COIN_BUTTON, new DoorSign("Titles_Door_Coin", TEXTS, nameof(Page.CoinUpgrade)), DOOR_X);
 
-        strip = new CardStrip(AddPage(root, Page.Titles), "List");
-        cards = [.. Enumerable.Range(1, TITLE_COUNT).Select(title => new TitleCard(strip.AddCard(), title))];
+        strip = AddPage(root, Page.Titles).AddTallCards(TITLE_COUNT);
+        cards = [.. strip.Anchor.Children.Select((card, index) => new TitleCard(card, index + 1))];
         coinUpgrade = new CoinUpgradePage(AddPage(root, Page.CoinUpgrade));
     }
 
@@ -36,7 +37,7 @@ public sealed partial class TitlesManager
         content.IsActive = false;
         content.AddTitle(() => Text(TEXTS, $"{page}", "Name_"), 0, LobbyScene.TITLE_Y);
         if (page != Page.MainUpgrade)
-            content.AddIconButton(HUB_BUTTON, "btn_back", -580, LobbyScene.TITLE_Y);
+            content.AddBackButton(HUB_BUTTON);
         title_Anim.Add(PanelClips.RiseIn(EntryClip(page), content)).Add(PanelClips.SinkOut(ExitClip(page), content));
         return content;
     }

@@ -5,11 +5,9 @@ namespace Dunmarrow.Game;
 /// <summary>The titles screen: a hub, the titles that are bought one after another, and the coin upgrade.</summary>
 public sealed partial class TitlesManager : Component, IScrollingPanel
 {
-    private static readonly Color dimmed = new(0.5f, 0.5f, 0.5f);
-
     private readonly Dictionary<Page, SceneObject> pages = [];
     private readonly ClipPlayer title_Anim;
-    private readonly CardStrip strip;
+    private readonly ScrollList strip;
     private readonly TitleCard[] cards;
     private readonly CoinUpgradePage coinUpgrade;
     private readonly PageIcon iconSprite;
@@ -20,13 +18,17 @@ public sealed partial class TitlesManager : Component, IScrollingPanel
     /// <summary>The title whose buy button was pressed last, which the open popup is about.</summary>
     public int currentTitle { get; set; }
 
-    public ScrollList? ShownList => upgradePage == Page.Titles ? strip.List : null;
+    public ScrollList? ShownList => upgradePage == Page.Titles ? strip : null;
+
+    /// <summary>Where the list stands with the next title in its middle; with all of them owned, at its end.</summary>
+    private float NextTitlePosition =>
+        strip.PositionOf(strip.Anchor.Children[Math.Clamp(gameSave.CurrentTitle, 0, TITLE_COUNT - 1)]);
 
     /// <summary>Shows every sprite below <paramref name="root"/> in full colour, or greyed.</summary>
     public static void ColorCheck(SceneObject root, bool isLit)
     {
         foreach (var sprite in root.GetAll<Sprite>())
-            sprite.Color = isLit ? Color.White : dimmed;
+            sprite.Color = isLit ? Color.White : Theme.Dimmed;
     }
 
     public void Initialization()
@@ -52,8 +54,10 @@ public sealed partial class TitlesManager : Component, IScrollingPanel
     public void UpdateInformation()
     {
         if (upgradePage == Page.Titles)
-            strip.Step();
+            Motion();
     }
+
+    public void Motion() => strip.Motion();
 
     public void Transition()
     {
@@ -79,7 +83,7 @@ public sealed partial class TitlesManager : Component, IScrollingPanel
     {
         foreach (var card in cards)
             card.ShowOwnership(gameSave.CurrentTitle);
-        strip.List.Goal = strip.PositionOf(gameSave.CurrentTitle + 1);
+        strip.Goal = NextTitlePosition;
     }
 
     /// <summary>Buys <see cref="currentTitle"/>, which the caller has found to be the next one and affordable.</summary>
@@ -107,6 +111,8 @@ public sealed partial class TitlesManager : Component, IScrollingPanel
         SaveGame();
     }
 
+    protected override void OnStart() => SceneResolution(Transform, true);
+
     private static string EntryClip(Page page) => $"{page}_In";
 
     private static string ExitClip(Page page) => $"{page}_Out";
@@ -120,7 +126,7 @@ public sealed partial class TitlesManager : Component, IScrollingPanel
         }
         else
         {
-            strip.JumpTo(strip.PositionOf(gameSave.CurrentTitle + 1));
+            strip.JumpTo(NextTitlePosition);
             Array.ForEach(cards, card => card.Flip());
         }
         isFirstTime = false;

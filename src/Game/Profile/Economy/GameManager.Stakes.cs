@@ -29,6 +29,9 @@ public sealed partial class GameManager
         return Math.Max(1, levels.Count(level => level.condition <= gameSave.Currency));
     }
 
+    /// <summary>The buy-in of the level above the player's, or at the top its own.</summary>
+    public static double NextBuyIn() => levelInfo[Math.Min(CurrentLevel(), LevelInfo.COUNT - 1)].condition;
+
     /// <summary>Asks whether to play on.</summary>
     public static void GameOverCheck(bool isUnlocked, int coinLevel)
     {

@@ -9,8 +9,6 @@ public sealed class FrameCard
 
     private const float PORTRAIT = 124, PORTRAIT_Y = 42;
 
-    private static readonly Color dimmed = new(0.5f, 0.5f, 0.5f);
-
     private readonly ShopCard card;
     private readonly Sprite profile, light;
     private readonly Label level, kind, requirement;
@@ -19,7 +17,8 @@ public sealed class FrameCard
 
     public FrameCard(SceneObject parent, string id, float x)
     {
-        card = new ShopCard(parent, id, x, BUTTON);
+        card = new ShopCard(parent, id, BUTTON);
+        Root.MoveTo(x, 0);
         light = Root.AddSprite("Light", "halo", 0, PORTRAIT_Y, ShopCard.WIDTH, ShopCard.WIDTH + 40);
         profile = Root.AddAvatar("Profile", 0, PORTRAIT_Y, PORTRAIT);
         var badge = Root.AddSprite("Level", "Shop_LevelBadge", 58, PORTRAIT_Y - 58).Owner;
@@ -45,7 +44,7 @@ public sealed class FrameCard
         priceAmount.Show(frame.IsSpecial ? $"{frame.price}" : CurrencyType(frame.price));
         owned.IsActive = frame.unlocked && levelReached;
         price.IsActive = !owned.IsActive;
-        ShowPreview(frame, levelReached ? Color.White : dimmed);
+        ShowPreview(frame, levelReached ? Color.White : Theme.Dimmed);
         ShowButton(frame, levelReached);
     }
 

@@ -44,6 +44,20 @@ public sealed class FramePage : ShopPage
         Equip(frame);
     }
 
+    public override void Open()
+    {
+        base.Open();
+        pager.ChangePage(0);
+        HideDistantCards();
+        LoadingAnimation(false);
+    }
+
+    public override void Step()
+    {
+        pager.Step();
+        HideDistantCards();
+    }
+
     protected override void Refresh()
     {
         foreach (var (index, frame) in gameSave.avatarFrames.Index())
@@ -53,19 +67,10 @@ public sealed class FramePage : ShopPage
                 cards[frame.id] = new FrameCard(List.Anchor, frame.id, PlaceOf(index));
         }
         AvatarFrameReset();
-        pager.ChangePage(0);
-        HideDistantCards();
-        LoadingAnimation(false);
-    }
-
-    protected override void Move()
-    {
-        pager.Step();
-        HideDistantCards();
     }
 
     private float PlaceOf(int index) =>
-        index / PER_PAGE * Pager.PAGE_WIDTH * Root.PixelsPerUnit + Centred(index % PER_PAGE, PER_PAGE, PITCH);
+        index / PER_PAGE * Pager.PAGE_WIDTH * Root.PixelsPerUnit + (index % PER_PAGE - PER_PAGE / 2) * PITCH;
 
     private void Equip(AvatarFrame frame)
     {

@@ -37,7 +37,7 @@ public sealed class Pager
         if (!isHeld && WantedPage() is var wanted && wanted != Current)
             ChangePage(wanted);
         list.Range = isHeld ? (PlaceOf(Last), 0) : (PlaceOf(Current), PlaceOf(Current));
-        list.Step();
+        list.Motion();
     }
 
     private static float PlaceOf(int page) => -page * PAGE_WIDTH;
