@@ -42,13 +42,13 @@ public sealed partial class GamePlay : GameManager.IGambleBehavior
     {
         audioListener.IsEnabled = true;
         GAudio.stopBGM(MUSIC_FADE_TIME);
-        mask.BlackOut(onBackToLobby);
+        BlackOut(Then(nameof(onBackToLobby)));
     }
 
     public void RequestReturnToGameplay()
     {
         observerController.setControllerUpdate(true);
-        ComeForward(forceResetGameState);
+        ComeForward(Then(nameof(forceResetGameState)));
     }
 
     public void PopUpButtonPressed(int index)
@@ -62,15 +62,15 @@ public sealed partial class GamePlay : GameManager.IGambleBehavior
                 RequestReturnToLobby();
                 break;
             case POPUP_GO_NEXT:
-                ComeForward(() => playerRetireAndJoin(nameof(restartUpdateState)));
+                ComeForward(Then(nameof(playerRetireAndJoin), nameof(restartUpdateState)));
                 break;
             case POPUP_EXTRA_BONUS:
-                ComeForward(() => setGameState(STATE_AD));
+                ComeForward(ThenState(STATE_AD));
                 break;
         }
     }
 
-    private static void onBackToLobby() => GameManager.ReturnToLobby();
+    private void onBackToLobby() => GameManager.ReturnToLobby();
 
     private void TakeSettings()
     {
@@ -100,18 +100,5 @@ public sealed partial class GamePlay : GameManager.IGambleBehavior
         gamePopup = popup;
         StepBack();
         GameManager.InitPopUpMessage(this, message, [.. buttonKeys.Select(key => GameSystem.GetText(key))]);
-    }
-
-    /// <summary>Makes way for a window of the lobby.</summary>
-    private void StepBack()
-    {
-        audioListener.IsEnabled = false;
-        mask.Dim();
-    }
-
-    private void ComeForward(Action then)
-    {
-        audioListener.IsEnabled = true;
-        mask.Undim(then);
     }
 }

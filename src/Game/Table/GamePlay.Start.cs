@@ -30,7 +30,7 @@ public sealed partial class GamePlay
         requestCPUInfo(computers.Length);
         GAudio.playBGM(CONST.BGM_IN_GAME);
         observerController.setControllerUpdate(false);
-        mask.Reveal(onBuyInProcess);
+        Reveal(Then(nameof(onBuyInProcess)));
     }
 
     /// <summary>From one buy-in to two, as far as the bank allows.</summary>
@@ -45,7 +45,7 @@ public sealed partial class GamePlay
         var (low, high) = BuyInRange();
         if (low < high)
         {
-            Animate(betWindow.OpenForBuyIn(low, high), STATE_BUYIN);
+            Animate(betWindow.OpenForBuyIn(low, high), ThenState(STATE_BUYIN));
             return;
         }
         selectMoney = low;
@@ -61,8 +61,8 @@ public sealed partial class GamePlay
         Animate(
             Together(
                 GameSystem.TweenMoneyText(gameSpeed, human.playerMoneyTextObj, 0, selectMoney),
-                Count(gameSpeed, ChipAnimation.playChip02SFX, 0, selectMoney)),
-            onBuyInEnd);
+                ValueTween.Create(gameSpeed, Owner, nameof(playChip02SFX), 0, selectMoney)),
+            Then(nameof(onBuyInEnd)));
     }
 
     private void onBuyInEnd() => playerRetireAndJoin(nameof(onFastForward), withAnime: false);
@@ -90,7 +90,7 @@ public sealed partial class GamePlay
         gameCore.addPlayer(operatePlayer, HUMAN_SEAT);
         human.ShowWaiting();
         gameState = STATE_ANIMATING_FAST_FORWARD;
-        Later(FADE_TIME, restartUpdateState);
+        Later(FADE_TIME, nameof(restartUpdateState));
     }
 
     private void ShowHandInProgress()

@@ -5,9 +5,9 @@ public sealed partial class GamePlay
 {
     private const int HUMAN_SEAT = 0;
 
-    /// <summary>The main pot, then the six side pots that seven players can make.</summary>
+    /// <summary>The main pot, then the six side pots that seven players can make: above the board, then beside it.</summary>
     private static readonly Vector2[] potPlaces =
-        [new(0, 94), new(104, 94), new(-104, 94), new(-48, -114), new(48, -114), new(144, -114), new(240, -114)];
+        [new(0, 82), new(102, 82), new(-102, 82), new(192, 82), new(-192, 82), new(262, -48), new(-276, -48)];
 
     private readonly Camera worldCamera, uiCamera;
     private readonly GTouchScroll fullScreenTouch;
@@ -27,7 +27,6 @@ public sealed partial class GamePlay
     private readonly BetWindow betWindow;
     private readonly ResultPage page;
     private readonly BonusWindow bonusWindow;
-    private readonly ScreenMask mask;
 
     internal GamePlay(
         SceneObject world, SceneObject controls, Camera worldCamera, Camera uiCamera, GTouchScroll fullScreenTouch,
@@ -39,7 +38,7 @@ public sealed partial class GamePlay
         tableTop = new TableTop(world);
         board = new Board(world);
         potChipAnimation = [.. potPlaces.Select((place, index) => ChipAnimation.AddPot(world, $"Pot{index + 1}", place))];
-        dealCardFromObj = world.AddStand("DealerSpot", new Vector2(0, 186));
+        dealCardFromObj = world.AddStand("DealerSpot", TableSpace.DealerSpot);
         human = new HumanSeat(world);
         computers = ComputerPlayer.AddAll(world, worldCamera);
         seats = [human, .. computers];
@@ -50,7 +49,7 @@ public sealed partial class GamePlay
         betWindow = new BetWindow(controls, uiCamera);
         page = new ResultPage(controls, uiCamera);
         bonusWindow = new BonusWindow(controls, uiCamera);
-        mask = new ScreenMask(uiCamera);
+        screenMaskSprite = AddMask(uiCamera);
 
         foreach (var item in controls.GetAll<Clickable>())
             item.Clicked += () => onButtonClicked(item);

@@ -79,17 +79,6 @@ public sealed partial class GamePlay : Component
             GameManager.ReportProgress(achievement, value);
     }
 
-    private void Later(float seconds, Action step) => Owner.Run(Motion.After(seconds), Motion.Call(step));
-
-    /// <summary>Holds the table still while an animation plays, and then goes on.</summary>
-    private void Animate(FiniteAction animation, Action then)
-    {
-        gameState = STATE_ANIMATING;
-        Owner.Run(animation, Motion.Call(then));
-    }
-
-    private void Animate(FiniteAction animation, int nextState) => Animate(animation, () => setGameState(nextState));
-
     private void setGameState(int state)
     {
         if (menuSettingFlag)

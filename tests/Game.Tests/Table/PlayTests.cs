@@ -125,6 +125,31 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void AShowdownKeepsItsPaceAndLeavesBeatenHandsSolid()
+    {
+        using var visit = new Visit();
+        var (player, stage) = (visit.Player, visit.Stage);
+        visit.StartAgainst(DecisionType.Check, DecisionType.Call);
+        while (player.WaitForTurn() && visit.Table.gameCore.getBoardCardCount() < 5)
+            player.Call();
+        player.Call();
+        stage.Until(() => stage.IsShown("Human/Result"), seconds: 60);
+
+        AssertTakes(1.7, () => stage.IsShown("Commission"));
+        AssertTakes(1.5, () => stage.IsShown("Win"));
+        AssertTakes(1 + 0.5, () => stage.IsShown("SharePage"));
+        var beaten = visit.Table.Computers.First(seat => seat.getHeadAlpha() < 1);
+        Assert.Equal(1, beaten.Owner.FindChild("Result/Card1/Face")?.Require<Sprite>().Alpha);
+
+        void AssertTakes(double seconds, Func<bool> isReached)
+        {
+            double start = Clock.Time;
+            stage.Until(isReached);
+            Assert.Equal(seconds, Clock.Time - start, tolerance: 0.1);
+        }
+    }
+
+    [Fact]
     public void TheSettingsFreezeTheTableAndRelabelIt()
     {
         using var visit = new Visit();

@@ -55,11 +55,14 @@ public sealed class ResultPageTests : IDisposable
     }
 
     [Fact]
-    public void TheCountdownAcceptsAfterElevenSeconds()
+    public void TheCountdownAcceptsAfterElevenSecondsOfGameTime()
     {
         PlayAHand(wins: true, TableHost.REWARDED_INTERSTITIAL);
         Stage.Run(1);
         Assert.Equal("Sure (9)", Stage.TextOf("btn_page_Advert"));
+        Clock.TimeScale = 0;
+        Stage.Step(300);
+        Clock.TimeScale = 1;
         Stage.Run(9.3);
         Assert.Equal(("Sure (0)", 0), (Stage.TextOf("btn_page_Advert"), Heard(SHOW_INTERSTITIAL)));
         Stage.Run(0.7);
@@ -70,16 +73,11 @@ public sealed class ResultPageTests : IDisposable
     public void TheCountdownEndsWithItsPage()
     {
         PlayAHand(wins: true, TableHost.REWARDED_INTERSTITIAL);
+        Stage.Run(1);
+        var caption = Stage.Find("btn_page_Advert").Caption();
         Player.LeaveResult();
-        visit.Host.ReadyAdverts.Clear();
-        visit.Host.ReadyAdverts.Add(TableHost.REWARDED);
-
-        // The next page opens well within the countdown's real seconds.
-        Clock.TimeScale = 5;
-        Player.FinishHand(() => Player.Raise(0));
-        Stage.Run(15);
-        Assert.Equal("Sure", Stage.TextOf("btn_page_Advert"));
-        Assert.Equal(GamePlay.STATE_SHARE, visit.Table.gameState);
+        Stage.Run(3);
+        Assert.Equal("Sure (9)", caption.Text);
     }
 
     [Fact]

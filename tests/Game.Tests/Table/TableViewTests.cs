@@ -44,6 +44,16 @@ public sealed class TableViewTests : IDisposable
     }
 
     [Fact]
+    public void AColumnLeavesFromTheTop()
+    {
+        Bet.updateChip(10_000);
+        var column = Stage.FindAll("HumanBet/Chip").ToArray();
+        Bet.chipTaken(1, 1, [Vector3.Zero]);
+        stage.Run(0.6);
+        Assert.Equal((true, false), (column[0].IsActive, column[^1].IsActive));
+    }
+
+    [Fact]
     public void APotOfOneChipKeepsItThroughTheCommission()
     {
         Bet.updateChip(100);

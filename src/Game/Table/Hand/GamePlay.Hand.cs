@@ -36,7 +36,7 @@ public sealed partial class GamePlay : ICoreListener
 
         observerController.setControllerUpdate(true);
         if (!IsFastForward)
-            Pause(blindsAt + 2 * gameSpeed, resumeAnimating);
+            Pause(blindsAt + 2 * gameSpeed, nameof(resumeAnimating));
     }
 
     public void OnRoundStart(Core core, int roundCount)
@@ -54,7 +54,7 @@ public sealed partial class GamePlay : ICoreListener
             EndHumanTurn();
         SeatOf(player).ShowDecision(player, gameSpeed, LastPot.worldOrigin);
         LastPot.tweenChip(gameSpeed, LastPot.Shown, allPots[^1]);
-        Pause(gameSpeed, resumeAnimating);
+        Pause(gameSpeed, nameof(resumeAnimating));
 
         if (Dice.Range(0f, 1f) < CONST.JOIN_PROB)
             playerJoin(1);
@@ -75,7 +75,7 @@ public sealed partial class GamePlay : ICoreListener
         bool haveChipsMoved = false;
         foreach (var (seat, player) in Playing())
             haveChipsMoved |= seat.EndRound(player, gameSpeed, PotsFedBy(player, contributors, firstOpenPot));
-        Pause(haveChipsMoved ? gameSpeed : 0, () => onPotAnimeEnd(core));
+        Pause(haveChipsMoved ? gameSpeed : 0, nameof(onPotAnimeEnd), core);
     }
 
     /// <summary>Remembers the stack after the latest bets: what it grows by at the payout is what the player won.</summary>
@@ -92,13 +92,6 @@ public sealed partial class GamePlay : ICoreListener
     }
 
     private ISeat SeatOf(Player player) => Playing().First(dealt => dealt.Player == player).Seat;
-
-    /// <summary>Holds the rules back during a hand; the settings can still be opened.</summary>
-    private void Pause(float seconds, Action then)
-    {
-        gameState = STATE_ANIMATING_PLAYER;
-        Later(seconds, then);
-    }
 
     private void CountPots(int first)
     {
@@ -120,5 +113,6 @@ public sealed partial class GamePlay : ICoreListener
         return pots is [] ? [LastPot.worldOrigin] : pots;
     }
 
-    private void onPotAnimeEnd(Core core) => Later(board.TurnNewCards(core) * Board.CARD_INTERVAL + BOARD_PAUSE, resumeAnimating);
+    private void onPotAnimeEnd(Core core) =>
+        Later(board.TurnNewCards(core) * Board.CARD_INTERVAL + BOARD_PAUSE, nameof(resumeAnimating));
 }

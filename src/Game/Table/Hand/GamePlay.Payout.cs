@@ -31,7 +31,7 @@ public sealed partial class GamePlay
         bool isShowdown = Contenders().Count() > 1;
         if (isShowdown)
             ShowHands();
-        Later(isShowdown ? SHOWDOWN_PAUSE : WALKOVER_PAUSE, () => onChipResult(core));
+        Later(isShowdown ? SHOWDOWN_PAUSE : WALKOVER_PAUSE, nameof(onChipResult), core);
     }
 
     /// <summary>Adds the human's win addition to his winnings. No table grants one, so no hand takes this step.</summary>
@@ -40,7 +40,7 @@ public sealed partial class GamePlay
         if (operatePlayer is { } player && Contenders().Contains((human, player)))
             human.chipAnimation.tweenChip(gameSpeed, Winnings(player) - player.winAdditionMoney, Winnings(player));
         notices.FlashWinAddition(gameSpeed);
-        Later(2 * gameSpeed + BLIND_PAUSE, onOutResult);
+        Later(2 * gameSpeed + BLIND_PAUSE, nameof(onOutResult), core);
     }
 
     private static double Winnings(Player player) => player.extraData is double before ? player.gameMoney - before : 0;
@@ -68,7 +68,7 @@ public sealed partial class GamePlay
         foreach (var (index, pot) in potChipAnimation.Index())
             pot.tweenChip(SETTLE_TIME, pot.Shown, allPots.ElementAtOrDefault(index), dealCardFromObj.Transform.Position);
         notices.FlashCommission();
-        Later(COMMISSION_PAUSE, () => onCommisionResult(core));
+        Later(COMMISSION_PAUSE, nameof(onCommisionResult), core);
     }
 
     /// <summary>What is left of each pot goes to those who won it.</summary>
@@ -83,10 +83,10 @@ public sealed partial class GamePlay
         }
         foreach (var (pot, winners) in potChipAnimation.Zip(core.getRunningPotWinners()))
             pot.tweenChip(SETTLE_TIME, pot.Shown, 0, [.. winners.Select(winner => SeatOf(winner).chipAnimation.worldOrigin)]);
-        Later(SETTLE_TIME, onOutResult);
+        Later(SETTLE_TIME, nameof(onOutResult), core);
     }
 
-    private void onOutResult()
+    private void onOutResult(Core core)
     {
         var knockedOut = KnockedOut();
         foreach (var seat in knockedOut)
@@ -96,15 +96,15 @@ public sealed partial class GamePlay
                 Report(Achievement.KnockOuts);
         }
         if (knockedOut is not [])
-            Later(ComputerPlayer.STAMP_TIME, onShakeScreen);
+            Later(ComputerPlayer.STAMP_TIME, nameof(onShakeScreen));
         if (IsHumanDealtIn)
             ShowHandEndAdvert();
-        Later(knockedOut is [] ? RESULT_PAUSE : KNOCK_OUT_PAUSE, onNextResult);
+        Later(knockedOut is [] ? RESULT_PAUSE : KNOCK_OUT_PAUSE, nameof(onNextResult));
     }
 
     private void onShakeScreen()
     {
-        GAudio.playSFX(CONST.SFX_OUT);
+        playSFX(CONST.SFX_OUT);
         observerController.shake();
     }
 
@@ -121,7 +121,7 @@ public sealed partial class GamePlay
             Unseat(seat, withAnime: true);
         foreach (var (seat, player) in Contenders())
             seat.ClearResult(player);
-        Later(SETTLE_TIME, onReadyNext);
+        Later(SETTLE_TIME, nameof(onReadyNext));
     }
 
     private void onReadyNext()

@@ -23,6 +23,7 @@ internal sealed class BetWindow
         colliderMaskObj.IsActive = false;
 
         betWindowObj = controls.AddWindow("BetWindow", TableWidgets.Dock.Center, TableWidgets.Dock.Size);
+        betWindowTouch = betWindowObj.Add(new GTouch { useCamera = camera, touchSize = TableWidgets.Dock.Size });
         title = betWindowObj.AddLabel("Title", "", Theme.Heading, 0, TOP_ROW);
         percentItems = [.. percentages.Select(AddPercentItem)];
 
@@ -41,6 +42,7 @@ internal sealed class BetWindow
         btnWindowBuyInItem = AddMainItem("btn_bet_BuyIn");
     }
 
+    public GTouch betWindowTouch { get; }
     public GTouch betScrollTouch { get; }
     public Clickable btnWindowBetItem { get; }
     public Clickable btnWindowAllInItem { get; }
@@ -72,7 +74,11 @@ internal sealed class BetWindow
     /// <summary>Follows the pointer, whose x is given from the middle of the screen.</summary>
     public void DragTo(float screenX) => setBetBarWithPos(Math.Clamp(screenX - betWindowObj.Place().X, betLeft, betRight));
 
-    public void TakeShareOf(Clickable percentItem) => SetShare(percentages[Array.IndexOf(percentItems, percentItem)] / 100.0);
+    public void TakeShareOf(Clickable percentItem) =>
+        setBetBarWithMoney(Between(minMoney, maxMoney, percentages[Array.IndexOf(percentItems, percentItem)] / 100.0));
+
+    /// <summary>The right end is exactly the largest amount, whatever the rounding on the way there.</summary>
+    private static double Between(double min, double max, double share) => share >= 1 ? max : min + (max - min) * share;
 
     private FiniteAction Open(bool isBuyIn, Vector2 place, double min, double max)
     {
@@ -85,18 +91,20 @@ internal sealed class BetWindow
         return GrowIn(betWindowObj);
     }
 
-    private void setBetBarWithPos(float x) => SetShare(((double)x - betLeft) / (betRight - betLeft));
+    private void setBetBarWithPos(float x) => setBetBarWithPos(x, minMoney, maxMoney);
 
-    /// <summary>The right end is exactly the largest amount, whatever the rounding on the way there.</summary>
-    private void SetShare(double share) => setBetBarWithMoney(share >= 1 ? maxMoney : minMoney + (maxMoney - minMoney) * share);
+    private void setBetBarWithPos(float x, double min, double max) =>
+        setBetBarWithMoney(Between(min, max, ((double)x - betLeft) / (betRight - betLeft)), min, max);
 
-    private void setBetBarWithMoney(double money)
+    private void setBetBarWithMoney(double money) => setBetBarWithMoney(money, minMoney, maxMoney);
+
+    private void setBetBarWithMoney(double money, double min, double max)
     {
         GameSystem.SetMoneyText(betWindowTextObj, money, isZeroDisappear: false);
-        track.Value = (float)((money - minMoney) / (maxMoney - minMoney));
+        track.Value = (float)((money - min) / (max - min));
         betScrollObj.MoveTo(float.Lerp(betLeft, betRight, track.Value), SLIDER_ROW);
-        btnWindowBetItem.Owner.IsActive = !IsBuyIn && money != maxMoney;
-        btnWindowAllInItem.Owner.IsActive = !IsBuyIn && money == maxMoney;
+        btnWindowBetItem.Owner.IsActive = !IsBuyIn && money != max;
+        btnWindowAllInItem.Owner.IsActive = !IsBuyIn && money == max;
     }
 
     private Clickable AddPercentItem(int percent, int index)

@@ -35,7 +35,7 @@ public sealed partial class GamePlay
         if (item == betWindow.btnWindowBuyInItem)
         {
             selectMoney = betWindow.Amount;
-            Animate(betWindow.Close(), onBuyInSelected);
+            Animate(betWindow.Close(), Then(nameof(onBuyInSelected)));
         }
         else if (item == betWindow.btnWindowBetItem)
             ConfirmBet(operateDecision);

@@ -75,7 +75,7 @@ public sealed partial class GamePlay : IBehaviour
         {
             operateDecision = decision;
             observerController.setControllerUpdate(false);
-            Animate(betWindow.OpenForBet(decision, selectableMinMoney, selectableMaxMoney), STATE_BET);
+            Animate(betWindow.OpenForBet(decision, selectableMinMoney, selectableMaxMoney), ThenState(STATE_BET));
             return;
         }
         if (needsAmount)
@@ -90,7 +90,7 @@ public sealed partial class GamePlay : IBehaviour
         closeBetWindow();
     }
 
-    private void closeBetWindow() => Animate(betWindow.Close(), onBetWindowClosed);
+    private void closeBetWindow() => Animate(betWindow.Close(), Then(nameof(onBetWindowClosed)));
 
     private void onBetWindowClosed()
     {

@@ -50,11 +50,11 @@ public sealed partial class GamePlay
 
     private IEnumerator SetAdCancelCountDown()
     {
-        yield return Wait.RealSeconds(1);
+        yield return Wait.Seconds(1);
         for (int countDownSecond = COUNTDOWN_SECONDS - 1; countDownSecond >= 0; countDownSecond--)
         {
             GameSystem.SetText(page.btnAdsItem.Owner, $"{GameSystem.GetText(TEXT_BUTTON_AD_ACCEPT)} ({countDownSecond})");
-            yield return Wait.RealSeconds(1);
+            yield return Wait.Seconds(1);
         }
         page.btnAdsItem.SetCaption(TEXT_BUTTON_AD_ACCEPT);
         adType = AdType.RewardedInterstitialAd;
@@ -69,7 +69,7 @@ public sealed partial class GamePlay
             Log.Info("Kestrum bind OnKestrumOnAdRewardEvent");
             Kestrum.AdRewardEvent += OnKestrumOnAdRewardEvent;
         }
-        Animate(Motion.After(ADVERT_CLOSE_WAIT), () => ClosePage(onAllPlayerChipAnime));
+        Animate(Motion.After(ADVERT_CLOSE_WAIT), Then(nameof(ClosePage), nameof(onAllPlayerChipAnime)));
     }
 
     private bool ShowRewardAdvert()

@@ -36,7 +36,7 @@ public sealed partial class GamePlay
         PlayClick();
         isGetExtraBonus = false;
         extraBonusCount = 0;
-        Animate(Motion.After(BONUS_WAIT), delayCheckExtraBonus);
+        Animate(Motion.After(BONUS_WAIT), Then(nameof(delayCheckExtraBonus)));
         Kestrum.ConfirmInGamePopupMessage(Owner, nameof(onObtainExtraBonus));
     }
 

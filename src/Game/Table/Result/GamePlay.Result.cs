@@ -71,7 +71,7 @@ public sealed partial class GamePlay
 
         page.SetResult(obtainMoneyStamp);
         OfferAdvert();
-        Animate(GrowIn(page.sharePageObj), STATE_SHARE);
+        Animate(GrowIn(page.sharePageObj), ThenState(STATE_SHARE));
         OfferBonus();
     }
 
@@ -84,18 +84,18 @@ public sealed partial class GamePlay
         else if (item == bonusWindow.btnBonusAccept)
             AcceptBonus();
         else if (item == page.btnReturnItem && HasGameManager())
-            ClosePage(RequestReturnToLobby);
+            ClosePage(nameof(RequestReturnToLobby));
         else if (item.Owner.IsWithin(page.sharePageObj))
-            ClosePage(onAllPlayerChipAnime);
+            ClosePage(nameof(onAllPlayerChipAnime));
     }
 
-    private void ClosePage(Action then)
+    private void ClosePage(string next)
     {
         countDown?.Stop();
-        HidePage(then);
+        HidePage(Then(next));
     }
 
-    private void HidePage(Action then)
+    private void HidePage(FiniteAction then)
     {
         PlayClick();
         exitExtraBonus();
@@ -105,7 +105,7 @@ public sealed partial class GamePlay
     private void ShowPage(int nextState)
     {
         enterExtraBonus();
-        Animate(GrowIn(page.sharePageObj), nextState);
+        Animate(GrowIn(page.sharePageObj), ThenState(nextState));
     }
 
     /// <summary>A tap beside the page puts it away to show the table, and the next tap brings it back.</summary>
@@ -115,7 +115,7 @@ public sealed partial class GamePlay
             return;
         if (page.sharePageObj.IsActive)
         {
-            HidePage(() => setGameState(STATE_SHARE));
+            HidePage(ThenState(STATE_SHARE));
             return;
         }
         PlayClick();
@@ -129,12 +129,12 @@ public sealed partial class GamePlay
         if (page.continueObj.IsActive)
             return;
         PlayClick();
-        Animate(GrowIn(page.continueObj), STATE_AD);
+        Animate(GrowIn(page.continueObj), ThenState(STATE_AD));
     }
 
     private void CloseContinueWindow()
     {
         Log.Info(nameof(page.btnContinueItem));
-        Animate(ShrinkAway(page.continueObj), STATE_SHARE);
+        Animate(ShrinkAway(page.continueObj), ThenState(STATE_SHARE));
     }
 }

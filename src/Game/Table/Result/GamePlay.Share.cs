@@ -9,11 +9,13 @@ public sealed partial class GamePlay
 {
     private const float PAGE_RETURN_WAIT = 0.5f;
 
-    private void Share() => HidePage(() =>
+    private void Share() => HidePage(Then(nameof(TakePicture)));
+
+    private void TakePicture()
     {
-        GAudio.playSFX(SFX_CAMERA);
-        mask.Flash(onScreenCapture);
-    });
+        playSFX(SFX_CAMERA);
+        Flash(Then(nameof(onScreenCapture)));
+    }
 
     private void onScreenCapture()
     {
@@ -30,7 +32,7 @@ public sealed partial class GamePlay
             : (TEXT_SHARE_SUBJECT_LOSE, TEXT_SHARE_BODY_LOSE);
         Kestrum.Share(ShareText(subject), ShareText(body), picture);
         picture.Free();
-        Later(PAGE_RETURN_WAIT, () => ShowPage(STATE_AD));
+        Later(PAGE_RETURN_WAIT, nameof(ShowPage), STATE_AD);
     }
 
     private string ShareText(string key) => GameSystem.GetText(key)

@@ -24,6 +24,8 @@ internal sealed class ResultPage
         btnShareItem = AddItem("btn_page_Share", ButtonKind.Plain, 0);
         btnConfirmItem = AddItem("btn_page_OK", ButtonKind.Brass, 1);
         btnAdsCancelItem = AddItem("btn_page_Decline", ButtonKind.Plain, 0);
+        btnAdsCountDownCancelItem = AddItem("btn_page_StopCountdown", ButtonKind.Plain, 0);
+        btnAdsCountDownCancelItem.Owner.IsActive = false;
         btnAdsItem = AddItem("btn_page_Advert", ButtonKind.Brass, 1);
 
         continueObj = controls.AddWindow("ContinueWindow", Vector2.Zero, new Vector2(460, 168));
@@ -38,6 +40,10 @@ internal sealed class ResultPage
     public Clickable btnReturnItem { get; }
     public Clickable btnAdsItem { get; }
     public Clickable btnAdsCancelItem { get; }
+
+    /// <summary>A second way to decline, which no offer shows so far.</summary>
+    public Clickable btnAdsCountDownCancelItem { get; }
+
     public SceneObject continueObj { get; }
     public Clickable btnContinueItem { get; }
 
@@ -58,6 +64,7 @@ internal sealed class ResultPage
         btnReturnItem.SetCaption(TEXT_BUTTON_RETURN);
         btnAdsItem.SetCaption(TEXT_BUTTON_AD_ACCEPT);
         btnAdsCancelItem.SetCaption(TEXT_BUTTON_AD_DECLINE);
+        btnAdsCountDownCancelItem.SetCaption(TEXT_BUTTON_AD_DECLINE);
         btnContinueItem.SetCaption(TEXT_BUTTON_CONTINUE);
         continueText.Text = GameSystem.GetText(TEXT_CONTINUE_INFO);
         SetMessage(TEXT_SHARE_PAGE_INFO, isOffer: false);

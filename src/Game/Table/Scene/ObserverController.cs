@@ -49,7 +49,7 @@ public sealed class ObserverController(SceneObject observerObj, GTouchScroll tou
     {
         setShakeFlag(true);
         var moves = shakeSteps.Select(step => MoveBy.Create(step.Seconds, 0, step.Rise, 0, CoordinateSpace.Local));
-        observerObj.Run([.. moves, Motion.Call(() => setShakeFlag(false))]);
+        observerObj.Run([.. moves, Motion.Call(Owner, nameof(setShakeFlag), false)]);
     }
 
     public void setShakeFlag(bool value) => shakeFlag = value;

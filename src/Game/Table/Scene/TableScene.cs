@@ -6,7 +6,7 @@ public static class TableScene
     private const int WORLD_CAMERA_ORDER = 1, CONTROLS_CAMERA_ORDER = 2;
 
     /// <summary>The rig's reach and its shake count this many world units to one of its own.</summary>
-    private const float RIG_SCALE = 0.45f;
+    private const float RIG_SCALE = 0.36f;
 
     /// <summary>The mouse travels this many design pixels for one unit of drag.</summary>
     private const float DRAG_SCALE = 2.5f;

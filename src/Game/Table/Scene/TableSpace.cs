@@ -12,10 +12,13 @@ internal static class TableSpace
     public const float TILT = 28;
 
     /// <summary>From the camera to the centre; it sets how large a chip, ten units wide, looks.</summary>
-    private const float DISTANCE = 215;
+    private const float DISTANCE = 170;
 
     public static readonly Vector3 Centre = new(0, 100, 55);
     public static readonly Vector3 Eye = Centre - DISTANCE * Vector3.UnitZ;
+
+    /// <summary>Where the cards are dealt from and the commission goes, on screen.</summary>
+    public static readonly Vector2 DealerSpot = new(0, 194);
 
     private static readonly float focalLength = Screen.DESIGN_HEIGHT / 2f / MathF.Tan(float.DegreesToRadians(FIELD_OF_VIEW / 2));
     private static readonly float slope = MathF.Tan(float.DegreesToRadians(TILT));

@@ -2,7 +2,7 @@ namespace Dunmarrow.Game;
 
 /// <summary>
 /// A dark shape behind a sprite, solid until that has faded to half. So a seat that is out of the hand looks dimmed, and
-/// the table's rail does not show through its name and its cards.
+/// the table's rail does not show through its name and its portrait.
 /// </summary>
 internal sealed class Backing(Sprite front, Sprite shape) : Component
 {

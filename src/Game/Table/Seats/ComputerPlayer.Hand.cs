@@ -11,6 +11,8 @@ public sealed partial class ComputerPlayer
     /// <summary>How long the mark of a knock-out takes to land.</summary>
     public const float STAMP_TIME = 0.6f;
 
+    private static readonly Vector3 halfTurned = new(0, 0.8f, 1);
+
     void ISeat.StartHand(Core core, Player player, Deal? deal)
     {
         // A newcomer may be dealt in before he has quite sat down.
@@ -28,7 +30,10 @@ public sealed partial class ComputerPlayer
         if (deal.BlindAt(core, player) is float wait)
         {
             updateInfo(player, player.gameMoney + player.roundBet, 0);
-            Owner.Run(After(wait), Call(() => onComputerUpdateInfo(core, player)));
+            Owner.Run(
+                After(wait),
+                Owner.CallTable(nameof(GamePlay.onComputerUpdateInfo), player),
+                Call(Owner, nameof(openBetDialogue), BlindName(core, player)));
         }
         else
         {
@@ -80,29 +85,30 @@ public sealed partial class ComputerPlayer
         outMarkObj.Run(Together(EaseIn.Create(ScaleTo.Create(STAMP_TIME, 1), GENTLE), FadeIn(outMarkObj, STAMP_TIME / 2)));
     }
 
-    /// <summary>Posts his blind.</summary>
-    private void onComputerUpdateInfo(Core core, Player player)
-    {
-        tweenInfo(player, GameSystem.Sys().gameSpeed, []);
-        openBetDialogue(BlindName(core, player) ?? "");
-    }
-
     /// <summary>Takes a card from his hand to its place in the result, turning it over on the way.</summary>
     private void Reveal(int index)
     {
-        var (inHand, holder) = (handBGCardObjs[index], resultCardObjs[index]);
+        var (inHand, holder) = (handCards[index].Transform, resultCardObjs[index]);
         var (back, face) = (resultBGCardObjs[index], resultCards[index].Owner);
-        var place = holder.Transform.LocalPosition;
-        SetActiveAll(false, inHand, face);
+        SetActiveAll(false, handBGCardObjs[index], face);
         back.IsActive = true;
-        back.Transform.LocalScale = Vector3.One;
-        holder.Transform.Position = inHand.Transform.Position;
-        holder.Transform.Rotation = inHand.Transform.Rotation;
+
+        // The flight is in the seat's own space, which turns with the camera.
+        holder.SetParent(Owner);
+        var place = holder.Transform.LocalPosition;
+        (holder.Transform.Position, holder.Transform.Rotation) = (inHand.Position, inHand.Rotation);
         holder.Transform.LocalScale = new Vector3(HAND_CARD_WIDTH / RESULT_CARD_WIDTH);
-        holder.Run(Together(
-            EaseOut.Create(SlideTo(holder, REVEAL_TIME, place), GENTLE),
-            EaseOut.Create(RotateTo.Create(REVEAL_TIME, Vector3.Zero, CoordinateSpace.Local), GENTLE),
-            ScaleTo.Create(REVEAL_TIME, 1),
-            Flip(back, face, REVEAL_TIME / 2)));
+        holder.Run(
+            Together(
+                EaseOut.Create(SlideTo(holder, REVEAL_TIME, place), GENTLE),
+                EaseOut.Create(RotateTo.Create(REVEAL_TIME, Vector3.Zero, CoordinateSpace.Local), GENTLE),
+                TurnOver(back, face)),
+            Owner.CallTable(nameof(GamePlay.setObjectParent), (holder, resultObj)));
     }
+
+    private static Sequence TurnOver(SceneObject back, SceneObject face) => Sequence.Create(
+        EaseIn.Create(ScaleTo.Create(REVEAL_TIME / 2, halfTurned), GENTLE),
+        Hide(back),
+        Show(face),
+        EaseOut.Create(ScaleTo.Create(REVEAL_TIME / 2, 1), GENTLE));
 }

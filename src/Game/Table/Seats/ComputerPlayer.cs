@@ -46,7 +46,7 @@ public sealed partial class ComputerPlayer : Component, ISeat, Player.IBehaviour
 
     public void randomAIMode() => computerAI.isCheater = Dice.Range(0, 100) < CHEATER_PERCENT;
 
-    public float getHeadAlpha() => plate.Alpha;
+    public float getHeadAlpha() => allSprites[0].Alpha;
 
     public void updateInfo(Player player, double moneyValue = CURRENT, double chipValue = CURRENT)
     {
@@ -70,7 +70,7 @@ public sealed partial class ComputerPlayer : Component, ISeat, Player.IBehaviour
     public void resetSprites()
     {
         marks.Hide();
-        SetActiveAll(false, [resultObj, outMarkObj, .. handBGCardObjs]);
+        SetActiveAll(false, [resultObj, outMarkObj, .. handBGCardObjs, .. handCards.Select(card => card.Owner)]);
         Owner.Run(FadeTo(1, FADE_TIME));
     }
 
@@ -81,12 +81,12 @@ public sealed partial class ComputerPlayer : Component, ISeat, Player.IBehaviour
             Together(
                 FadeIn(Owner, duration, IDLE_ALPHA),
                 EaseOut.Create(MoveTo.Create(duration, computerOrigin, CoordinateSpace.World), SHARP)),
-            Call(onJoinEnd));
+            Call(Owner, nameof(onJoinEnd)));
     }
 
     public void retire(float duration) => Owner.Run(
         Together(FadeTo(0, duration), EaseIn.Create(MoveBy.Create(duration, WayOut, CoordinateSpace.World), SHARP)),
-        Call(onRetireEnd));
+        Call(Owner, nameof(onRetireEnd)));
 
     /// <summary>Shows a seat whose player was there before the human came.</summary>
     public void fadeIn(Player player, float duration)

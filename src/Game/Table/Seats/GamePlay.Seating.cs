@@ -26,7 +26,7 @@ public sealed partial class GamePlay
     }
 
     /// <summary>Seats this many newcomers for the next hand, or nobody when there is no room for them all.</summary>
-    public void playerJoin(int count) => onComputerJoin("", withAnime: true, count);
+    public void playerJoin(int count) => onComputerJoin(("", true, count));
 
     protected override void OnDestroy()
     {
@@ -46,7 +46,9 @@ public sealed partial class GamePlay
             GameManager.GetCPUInfo(this, 1);
     }
 
-    private void playerRetireAndJoin(string next, bool withAnime = true, ComputerPlayer[]? forceRetires = null)
+    private void playerRetireAndJoin(string next) => playerRetireAndJoin(next, withAnime: true);
+
+    private void playerRetireAndJoin(string next, bool withAnime, ComputerPlayer[]? forceRetires = null)
     {
         bool hasAnyoneLeft = false;
         foreach (var seat in computers)
@@ -61,9 +63,9 @@ public sealed partial class GamePlay
         }
 
         if (withAnime && hasAnyoneLeft)
-            Later(LEAVE_WAIT, () => onComputerJoin(next, withAnime, ANY_NUMBER));
+            Later(LEAVE_WAIT, nameof(onComputerJoin), (next, withAnime, ANY_NUMBER));
         else
-            onComputerJoin(next, withAnime, ANY_NUMBER);
+            onComputerJoin((next, withAnime, ANY_NUMBER));
     }
 
     private void Unseat(ComputerPlayer seat, bool withAnime)
@@ -77,8 +79,8 @@ public sealed partial class GamePlay
         seat.targetPlayer = null;
     }
 
-    private void onComputerJoin(string next, bool withAnime, int joinCount) =>
-        StartRoutine(getProfile(next, withAnime, joinCount));
+    private void onComputerJoin((string Next, bool WithAnime, int JoinCount) param) =>
+        StartRoutine(getProfile(param.Next, param.WithAnime, param.JoinCount));
 
     private IEnumerator getProfile(string next, bool withAnime, int joinCount)
     {

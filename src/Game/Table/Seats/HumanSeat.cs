@@ -16,7 +16,7 @@ internal sealed class HumanSeat : ISeat
     public HumanSeat(SceneObject world)
     {
         seat = world.AddStand("Human", new Vector2(0, -230), TableOrder.HUMAN);
-        chipAnimation = ChipAnimation.AddBet(world, "HumanBet", new Vector2(-166, -160));
+        chipAnimation = ChipAnimation.AddBet(world, "HumanBet", new Vector2(-188, -184));
         playerWinParticle = WinEffect.Add(seat, 0, 340);
 
         SceneObject[] holders = [AddHolder("Card1", -1), AddHolder("Card2", 1)];

@@ -37,7 +37,7 @@ internal sealed record Deal(Vector3 From, float CardsAt, float SmallBlindAt, flo
     /// <summary>Puts the cards at the dealer's spot at once, and gives the steps that spin them to their holders.</summary>
     public FiniteAction Throw(SceneObject[] backs) => Sequence.Create(
         Motion.After(CardsAt),
-        Motion.Call(() => GAudio.playSFX(CONST.SFX_CARD_01)),
+        backs[0].CallTable(nameof(GamePlay.playSFX), CONST.SFX_CARD_01),
         Motion.Together([.. backs.Select(Throw)]));
 
     private FiniteAction Throw(SceneObject back)

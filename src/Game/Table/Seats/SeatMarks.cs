@@ -3,9 +3,9 @@ namespace Dunmarrow.Game;
 /// <summary>The dealer's button and the blinds' marks. A seat shows one at most, so they share a place.</summary>
 internal sealed class SeatMarks(SceneObject seat, float x, float y)
 {
-    private readonly SceneObject smallBlindsIconObj = seat.AddSprite("SmallBlind", "mark_small_blind", x, y).Owner;
-    private readonly SceneObject bigBlindsIconObj = seat.AddSprite("BigBlind", "mark_big_blind", x, y).Owner;
-    private readonly SceneObject dealerIconObj = seat.AddSprite("Dealer", "mark_dealer", x, y).Owner;
+    private readonly SceneObject smallBlindsIconObj = AddMark(seat, "SmallBlind", "mark_small_blind", x, y);
+    private readonly SceneObject bigBlindsIconObj = AddMark(seat, "BigBlind", "mark_big_blind", x, y);
+    private readonly SceneObject dealerIconObj = AddMark(seat, "Dealer", "mark_dealer", x, y);
 
     public void Show(Core core, Player player)
     {
@@ -24,5 +24,12 @@ internal sealed class SeatMarks(SceneObject seat, float x, float y)
             Motion.After(wait),
             EaseOut.Create(ScaleTo.Create(Half, 2), Motion.GENTLE),
             EaseIn.Create(ScaleTo.Create(Half, 1), Motion.SHARP));
+    }
+
+    private static SceneObject AddMark(SceneObject seat, string name, string picture, float x, float y)
+    {
+        var mark = seat.AddSprite(name, picture, x, y);
+        Backing.Add(mark, picture);
+        return mark.Owner;
     }
 }

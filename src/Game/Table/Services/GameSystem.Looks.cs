@@ -28,10 +28,10 @@ public sealed partial class GameSystem
     public static void SetObjAlpha(SceneObject obj, float alpha) => SetAlphas(SpritesAndLabels(obj), alpha);
 
     public static ValueTween TweenTextAlpha(float duration, SceneObject textObj, float from, float to) =>
-        Motion.Count(duration, value => onTweenTextAlphaUpdate(textObj, value), from, to);
+        TweenOn(textObj, nameof(onTweenTextAlphaUpdate), duration, from, to);
 
     public static ValueTween TweenText(float duration, SceneObject textObj, double from, double to) =>
-        Motion.Count(duration, value => onTweenTextUpdate(textObj, value), from, to);
+        TweenOn(textObj, nameof(onTweenTextUpdate), duration, from, to);
 
     /// <summary>Fades the sprites and labels that are on and under the object now.</summary>
     public static ValueTween TweenSprite(float duration, SceneObject spriteObj, float from, float to)
@@ -45,9 +45,9 @@ public sealed partial class GameSystem
 
     public static SceneObject Duplicate(SceneObject obj) => obj.Duplicate(obj.Parent);
 
-    private static void onTweenTextAlphaUpdate(SceneObject textObj, double value) => SetTextAlpha(textObj, (float)value);
+    private void onTweenTextAlphaUpdate(object[] step) => SetTextAlpha((SceneObject)step[1], (float)(double)step[0]);
 
-    private static void onTweenTextUpdate(SceneObject textObj, double value) => SetText(textObj, GameManager.PlainNumber(value));
+    private void onTweenTextUpdate(object[] step) => SetText((SceneObject)step[1], GameManager.PlainNumber((double)step[0]));
 
     private static Renderer[] SpritesAndLabels(SceneObject obj) => [.. obj.GetAll<Renderer>().Where(r => r is Sprite or Label)];
 

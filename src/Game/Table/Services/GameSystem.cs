@@ -37,13 +37,17 @@ public sealed partial class GameSystem : Component
     }
 
     public static ValueTween TweenMoneyText(float duration, SceneObject textObj, double from, double to) =>
-        Motion.Count(duration, value => onTweenMoneyTextUpdate(textObj, value), from, to);
+        TweenOn(textObj, nameof(onTweenMoneyTextUpdate), duration, from, to);
 
     protected override void OnCreate() => init();
 
     protected override void OnUpdate() => clearNullKeyCD = Math.Max(0, clearNullKeyCD - Clock.Delta);
 
-    private static void onTweenMoneyTextUpdate(SceneObject textObj, double value) => SetMoneyText(textObj, value, false);
+    /// <summary>A tween whose every step reaches the named method as the value and the text object.</summary>
+    private static ValueTween TweenOn(SceneObject textObj, string update, float duration, double from, double to) =>
+        ValueTween.Create(duration, Sys().Owner, update, textObj, from, to);
+
+    private void onTweenMoneyTextUpdate(object[] step) => SetMoneyText((SceneObject)step[1], (double)step[0], false);
 
     private void init()
     {

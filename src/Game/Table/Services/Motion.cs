@@ -29,6 +29,14 @@ internal static class Motion
 
     public static FiniteAction Call(Action step) => CallAction.Create(() => step());
 
+    /// <summary>Calls a method by name; one that nobody receives is logged.</summary>
+    public static FiniteAction Call(SceneObject target, string method, object? argument = null) =>
+        Call(() => target.Send(method, argument));
+
+    /// <summary>Calls a method of the table that a view belongs to.</summary>
+    public static FiniteAction CallTable(this SceneObject view, string method, object? argument = null) =>
+        Call(() => view.GetAbove<GamePlay>()?.Owner.Send(method, argument));
+
     public static FiniteAction Show(SceneObject target) => SetActive.Create(target, true);
 
     public static FiniteAction Hide(SceneObject target) => SetActive.Create(target, false);

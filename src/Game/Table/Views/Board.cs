@@ -21,7 +21,7 @@ internal sealed class Board
 
     public Board(SceneObject world)
     {
-        var board = world.AddStand("Board", new Vector2(0, -4), TableOrder.BOARD);
+        var board = world.AddStand("Board", new Vector2(0, -18), TableOrder.BOARD);
         boardPokerObjs = new SceneObject[SIZE];
         for (int i = 0; i < SIZE; i++)
         {
@@ -59,8 +59,6 @@ internal sealed class Board
         return turned;
     }
 
-    private static void playDealCardSFX() => GAudio.playSFX(CONST.SFX_CARD_02);
-
     private void Turn(int index, Card card, float wait)
     {
         const float FadeTime = LIFT_TIME - TURN_TIME;
@@ -71,7 +69,7 @@ internal sealed class Board
         face.Transform.LocalEuler = quarterTurn;
         holder.Run(
             After(wait),
-            Call(playDealCardSFX),
+            holder.CallTable(nameof(GamePlay.playDealCardSFX)),
             Together(
                 Sequence.Create(FadeIn(back, FadeTime), RotateBy.Create(back, TURN_TIME, -quarterTurn, CoordinateSpace.Local)),
                 EaseOut.Create(SlideTo(holder, LIFT_TIME, place + LIFT * Vector3.UnitY), SHARP)),

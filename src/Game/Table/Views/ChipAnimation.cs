@@ -3,7 +3,8 @@ using static Dunmarrow.Game.Motion;
 namespace Dunmarrow.Game;
 
 /// <summary>A bet or a pot: columns of chips that grow and shrink with the amount written under them.</summary>
-public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chipTextObj) : Component
+/// <param name="columnPictures">The chip that each column is made of.</param>
+public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chipTextObj, string[] columnPictures) : Component
 {
     public const int STACK_COUNT = 15;
 
@@ -18,6 +19,9 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
 
     private const float CHIP_01_COOLDOWN = 0.1f, CHIP_02_COOLDOWN = 0.08f;
 
+    private static readonly string[] betPictures = ["chip_red", "chip_blue", "chip_black", "chip_gold", "chip_violet"];
+    private static readonly string[] potPictures = ["chip_gold", "chip_red", "chip_blue", "chip_black", "chip_violet"];
+
     private readonly List<Sprite> chipList = [];
     private readonly List<float> chipOffsetList = [];
     private int baseOrder;
@@ -29,10 +33,10 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
     public double Shown => GameSystem.GetMoneyText(chipTextObj);
 
     public static ChipAnimation AddBet(SceneObject world, string name, Vector2 place) =>
-        Add(world, name, place, "chip_bet", Theme.Strong.Sized(17));
+        Add(world, name, place, betPictures, Theme.Strong.Sized(17));
 
     public static ChipAnimation AddPot(SceneObject world, string name, Vector2 place) =>
-        Add(world, name, place, "chip_pot", Theme.Amount.Sized(18));
+        Add(world, name, place, potPictures, Theme.Amount.Sized(18));
 
     public static void playChip01SFX(double value) => GAudio.playSFX(CONST.SFX_CHIP_01, CHIP_01_COOLDOWN);
 
@@ -59,10 +63,7 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
         updateMoneyText(money);
         int count = Math.Max(money > 0 ? 1 : 0, (int)(Math.Clamp(money / FullScale(), 0, 1) * MOST_CHIPS));
         while (chipList.Count < count)
-        {
-            chipList.Add(GameSystem.Duplicate(chipPrototypeObj).Require<Sprite>());
-            chipOffsetList.Add(Dice.Range(-1, 2) * JITTER);
-        }
+            AddChip();
         for (int i = 0; i < chipList.Count; i++)
         {
             chipList[i].Owner.IsActive = i < count;
@@ -101,7 +102,7 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
             Call(() => updateChip(to)));
     }
 
-    /// <summary>Flies a share of the chips away from the top. One chip is never left alone.</summary>
+    /// <summary>Flies a share of the chips away, the highest in each column first. One chip is never left alone.</summary>
     public void chipTaken(float duration, float percent, Vector3[] worldDests)
     {
         Sprite[] shown = [.. chipList.Where(chip => chip.Owner.IsActive).Reverse()];
@@ -110,7 +111,8 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
             count++;
         foreach (var (turn, chip) in shown.Take(count).Index())
         {
-            float wait = duration * TAKE_OFF_SHARE / STACK_COUNT * (STACK_COUNT - 1 - turn % STACK_COUNT);
+            int row = chipList.IndexOf(chip) % STACK_COUNT;
+            float wait = duration * TAKE_OFF_SHARE / STACK_COUNT * (STACK_COUNT - 1 - row);
             var destination = worldDests is [] ? worldOrigin : worldDests[turn % worldDests.Length];
             Fly(chip, wait, duration * (1 - TAKE_OFF_SHARE), destination);
         }
@@ -118,19 +120,28 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
 
     protected override void OnCreate() => init();
 
-    private static ChipAnimation Add(SceneObject world, string name, Vector2 place, string picture, TextStyle style)
+    private static ChipAnimation Add(SceneObject world, string name, Vector2 place, string[] pictures, TextStyle style)
     {
-        const float PictureWidth = 11.4f;
+        const float PictureWidth = 11, Foot = 0.38f, AmountGap = 12;
         var stand = world.AddStand(name, place, TableOrder.CHIPS);
-        var chip = stand.AddSprite("Chip", picture);
+        var chip = stand.AddSprite("Chip", pictures[0]);
+        chip.Pivot = chip.Pivot with { Y = Foot };
         chip.Size *= PictureWidth / (chip.Size.X * stand.Transform.LocalScale.X);
-        var amount = stand.AddTag("Amount", "amount_tag", style.Fit(80), margin: 8, 0, -25);
+        var amount = stand.AddTag("Amount", "amount_tag", style.Fit(72), margin: 8, 0, -chip.Size.Y * Foot - AmountGap);
         amount.Elevation = TableOrder.AMOUNTS - TableOrder.CHIPS;
-        return stand.Add(new ChipAnimation(chip.Owner, amount));
+        return stand.Add(new ChipAnimation(chip.Owner, amount, pictures));
     }
 
     /// <summary>The amount that fills every column.</summary>
     private static double FullScale() => GamePlay.CurrentStakes()?.condition * FULL_SCALE_BUY_INS ?? DEFAULT_FULL_SCALE;
+
+    private void AddChip()
+    {
+        var chip = GameSystem.Duplicate(chipPrototypeObj).Require<Sprite>();
+        chip.Show(columnPictures[chipList.Count / STACK_COUNT]);
+        chipList.Add(chip);
+        chipOffsetList.Add(Dice.Range(-1, 2) * JITTER);
+    }
 
     private void PlaceChip(int index)
     {

@@ -18,7 +18,7 @@ internal sealed class TableNotices
         blindsInfoTextObj = blinds.AddLabel("BlindsInfo", "", Theme.Amount.Sized(20).Fit(188), 0, -9).Owner;
 
         var style = Theme.Strong.Sized(17) with { LineHeight = 1.2f };
-        commisionInfoObj = AddNotice(world, "Commission", new Vector2(0, 186));
+        commisionInfoObj = AddNotice(world, "Commission", TableSpace.DealerSpot);
         commisionValueTextObj = commisionInfoObj.AddLabel("Value", "", style, 0, 1).Owner;
 
         extraAdditionObj = AddNotice(world, "WinAddition", new Vector2(0, -130));
