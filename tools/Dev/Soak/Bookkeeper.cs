@@ -12,8 +12,9 @@ internal sealed partial class Bookkeeper(SoakRecord record, FickleService servic
 {
     private const double FIRST_BUY_IN = 5000, GEMS_PER_BUY_IN = 200, OLD_COINS_PER_NEW = 100_000;
     private const int TOP_LEVEL = 280;
+    private const string QUEST_REWARDS = "quest rewards";
 
-    private static readonly double[] questCoins = [500, 1000, 2000, 0];
+    private static readonly double[] questCoins = [500, 1000, 2000];
 
     private readonly Ledger ledger = new(record, openingBank);
     private Goods? goods;
@@ -85,10 +86,19 @@ internal sealed partial class Bookkeeper(SoakRecord record, FickleService servic
             BookCoinUpgrade();
         if (now.Gems < before.Gems)
             BookGemsSpent(before.Gems - now.Gems);
+        BookQuests(before, now);
+    }
+
+    private void BookQuests(Goods before, Goods now)
+    {
+        // A claim may begin a new day, which wipes out the level that would show it.
+        bool mayHideClaim = now.Day != before.Day && Place.Current == new Place(CurrentScene.Quest, Page.Daily);
         foreach (var (was, level) in before.QuestLevels.Zip(now.QuestLevels))
         {
             if (level > was)
-                ledger.Book("quest rewards", questCoins[was]);
+                ledger.Book(QUEST_REWARDS, questCoins.ElementAtOrDefault(was));
+            else if (mayHideClaim)
+                ledger.Expect(QUEST_REWARDS, questCoins.ElementAtOrDefault(was), isDoubtful: true);
         }
     }
 
@@ -114,9 +124,9 @@ internal sealed partial class Bookkeeper(SoakRecord record, FickleService servic
     }
 
     /// <summary>What the player has that he may have paid coins for, or been paid coins for.</summary>
-    private sealed record Goods(int Title, int CoinLevel, int Gems, int[] QuestLevels)
+    private sealed record Goods(int Title, int CoinLevel, int Gems, long Day, int[] QuestLevels)
     {
-        public static Goods Of(GameSave save) => new(save.CurrentTitle, save.CurrencyLevel, save.Diamond,
+        public static Goods Of(GameSave save) => new(save.CurrentTitle, save.CurrencyLevel, save.Diamond, save.dailyTime,
         [
             save.Daily_Played_Level, save.Daily_Win_Level, save.Daily_Lost_Level, save.Daily_Add_Level, save.Daily_Coin_Level,
             save.Daily_Diamond_Level, save.Daily_SuccessfulInvite_Level, save.Daily_RequestInvite_Level, save.Daily_Share_Level,

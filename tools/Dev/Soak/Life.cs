@@ -1,4 +1,5 @@
 using Dunmarrow.Game;
+using Dunmarrow.LocalService;
 
 namespace Dunmarrow.Dev;
 
@@ -74,6 +75,9 @@ internal sealed class Life : IDisposable
         Record.Count("clock jumps");
         Stage.Time.Advance(span);
     }
+
+    /// <summary>Has others enter the player's code. He must have logged in.</summary>
+    public void MakeFriends(int count) => game.AddFriends(HouseRoster.Players.Take(count));
 
     public void BeginTrouble(Mood mood, bool isOnline, double seconds)
     {

@@ -1,16 +1,18 @@
 using Dunmarrow.Game;
+using Dunmarrow.LocalService;
 
 namespace Dunmarrow.Dev;
 
 /// <summary>The hands on the mouse and the keyboard. They wait for no animation.</summary>
 internal sealed class Monkey(Life life)
 {
-    private const int TRIES_FOR_A_TARGET = 12;
+    private const int TRIES_FOR_A_TARGET = 40;
 
     private static readonly string[] texts =
     [
         "", " ", "Ada", "Player", "撲克高手", "A name that is far too long for any plate", "🂡🂮👩‍👩‍👧",
         "e\u0301\u202e", "%$[link]{0}", "'; DROP TABLE players;--", "\"\\<b>", "000000", "a,b|c<sp>",
+        HouseRoster.Players[^1].InviteCode,
     ];
 
     private Random Random => life.Random;
@@ -50,7 +52,8 @@ internal sealed class Monkey(Life life)
             (5, TurnWheel),
             (6, PressBack),
             (2, HoldAndPressBack),
-            (1, LeaveWindow));
+            (1, LeaveWindow),
+            (1, ResizeWindow));
         life.Wait(Random.Pick(0, 0, 0.1f, 0.3f, 0.6f, 1.2f));
     }
 
@@ -68,16 +71,19 @@ internal sealed class Monkey(Life life)
     private static bool IsOnTopBar(SceneObject target) =>
         Place.Table == null && PointOf(target).Y > Screen.Height * (1 - LobbyScene.TOP_BAR_HEIGHT / Screen.DESIGN_HEIGHT);
 
+    private static bool IsBackdrop(SceneObject target) =>
+        target.Get<BoxCollider>()?.Size.X * target.PixelsPerUnit >= Screen.DESIGN_WIDTH * 0.9f;
+
     private Vector2 AnyPoint() => new(Random.Next(Screen.Width), Random.Next(Screen.Height));
 
-    /// <summary>Mostly something on the screen itself, since the top bar would soon lead away from it.</summary>
+    /// <summary>Mostly a button of the screen itself: the top bar would soon lead away from it, and a scrim does nothing.</summary>
     private SceneObject? AnyTarget()
     {
         var targets = Targets();
         for (int tries = 0; tries < TRIES_FOR_A_TARGET && targets.Count > 0; tries++)
         {
             var target = Random.Pick(targets);
-            if (Stage.IsReachable(target) && (!IsOnTopBar(target) || Random.OneIn(6)))
+            if (Stage.IsReachable(target) && (!(IsOnTopBar(target) || IsBackdrop(target)) || Random.OneIn(8)))
                 return target;
         }
         return targets.Find(Stage.IsReachable);
@@ -156,8 +162,18 @@ internal sealed class Monkey(Life life)
     {
         Note("to another window and back");
         life.Stage.Runtime.SetFocus(false);
+        life.Stage.Runtime.SetPaused(true);
         life.Step();
+        life.Stage.Runtime.SetPaused(false);
         life.Stage.Runtime.SetFocus(true);
+    }
+
+    private void ResizeWindow()
+    {
+        var (width, height) = Random.Pick(Newcomer.WindowSizes);
+        Note($"resize to {width}x{height}");
+        Screen.Resize(width, height);
+        life.Step();
     }
 
     private void Type(TextEntry entry)

@@ -5,9 +5,11 @@ namespace Dunmarrow.Dev;
 /// <summary>The players of a soak: from a first launch to a bank at its limit.</summary>
 internal static class Newcomer
 {
+    public static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (640, 360), (996, 560), (1920, 1080)];
+
     public static GameOptions Draw(Random random, out string description)
     {
-        var (width, height) = random.Pick((1280, 720), (1280, 720), (640, 360), (1920, 1080));
+        var (width, height) = random.Pick(WindowSizes);
         var options = new GameOptions
         {
             Seed = random.Next(),

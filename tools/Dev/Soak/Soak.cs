@@ -5,7 +5,7 @@ namespace Dunmarrow.Dev;
 /// <summary>Plays the whole game without a window by random input, as one player after another, all from one seed.</summary>
 public sealed class Soak
 {
-    private const int HANDS_PER_LIFE = 40, LONGEST_STREAK = 8;
+    private const int HANDS_PER_LIFE = 40, LONGEST_STREAK = 8, MOST_FRIENDS = 30;
 
     private readonly SoakRecord record;
     private readonly Life life;
@@ -46,6 +46,11 @@ public sealed class Soak
 
     private void Live(int untilHands)
     {
+        if (Random.OneIn(3))
+        {
+            errands.GoHome();
+            life.MakeFriends(Random.Next(1, MOST_FRIENDS));
+        }
         while (record.Hands < untilHands)
         {
             life.FrameSeconds = Random.Pick(Stage.FRAME, 0.05f, Life.SLOWEST_FRAME, Life.SLOWEST_FRAME, Life.SLOWEST_FRAME);
@@ -69,7 +74,13 @@ public sealed class Soak
     private void Play(int hands)
     {
         for (int hand = 0; hand < hands; hand++)
+        {
             errands.PlayHand(mashedSteps: Random.Pick(0, 10, 40));
+            if (Random.OneIn(10))
+                TroubleService();
+            if (Random.OneIn(6))
+                Mash();
+        }
     }
 
     private void Explore(Place place)
