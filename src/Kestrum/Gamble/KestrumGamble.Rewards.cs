@@ -75,7 +75,7 @@ public sealed partial class KestrumGamble
         if (type is MEMBER_NORMAL or MEMBER_VIP)
             cache((coinKey, bonus), (timerKey, toInt(payload.At("next_open_time"))));
         Kestrum.ScheduleTimer(timerKey, 0);
-        if (bonus == 0)
+        if (bonus <= 0)
             onHttpRequestFailedWithError(NO_ERROR_CODE, ERROR_TREASURE_COOLDOWN, pack);
         else
             pack.callbackTrue();

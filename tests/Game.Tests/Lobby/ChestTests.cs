@@ -68,6 +68,21 @@ public class ChestTests
         Assert.Equal(BANK + NORMAL_REWARD + VIP_REWARD, game.Saved.Currency);
     }
 
+    [Fact]
+    public void AChestNeverTakesCoinsWhateverTheServiceSays()
+    {
+        using var game = AtChests();
+        game.Service.OnReply = (_, reply) =>
+        {
+            reply.Content = new StringContent("""{"result":true,"payload":{"type":"normal","bonus":-1,"next_open_time":9}}""");
+            return Task.CompletedTask;
+        };
+        game.Stage.Click(NORMAL);
+        game.Stage.Run(1);
+        Assert.Equal(BANK, game.Saved.Currency);
+        Assert.NotNull(game.PopupText);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
