@@ -3,32 +3,35 @@ using System.Runtime.CompilerServices;
 namespace Dunmarrow.Dev;
 
 /// <summary>
-/// What the game holds at its menu, without a window and after a full collection: after 100 hands and a look at every
-/// screen, and again in the same run after 2,000 hands and at least 200 more screen changes.
+/// What the game holds after 100 hands and after 2,000, without a window and after a full collection: at the menu, with
+/// over 200 screen changes in between, and at a table that the player never leaves.
 /// </summary>
 internal sealed class GrowthBenchmark : IBenchmark
 {
-    private const int EARLY_HANDS = 100, LATE_HANDS = 2000, HANDS_PER_VISIT = 19;
+    private const int EARLY_HANDS = 100, LATE_HANDS = 2000, HANDS_PER_VISIT = 19, FAST = 2;
     private const double BANK = 1e30;
 
     /// <summary>Every texture that has been loaded or drawn, for as long as the game keeps it.</summary>
     private readonly ConditionalWeakTable<Texture, object?> textures = [];
 
-    public IEnumerable<Figure> Measure()
+    private readonly GameOptions options = new() { Save = save => (save.Currency, save.GameSpeed) = (BANK, FAST) };
+
+    public IEnumerable<Figure> Measure() => [.. AllOverTheGame(), .. InOneSitting()];
+
+    private static IEnumerable<Figure> Compare(string name, Figure[] early, Figure[] late) =>
+        early.Zip(late).SelectMany(pair => new Figure[]
+        {
+            pair.First with { Name = $"{name}.{pair.First.Name}.{EARLY_HANDS}-hands" },
+            pair.Second with { Name = $"{name}.{pair.First.Name}.{LATE_HANDS}-hands" },
+            new($"{name}.{pair.First.Name}", (pair.Second.Value / pair.First.Value - 1) * 100, "%"),
+        });
+
+    private IEnumerable<Figure> AllOverTheGame()
     {
-        var options = new GameOptions { Save = save => (save.Currency, save.GameSpeed) = (BANK, 2) };
         using var life = new Life(new Random(1), new SoakRecord(), options);
         life.Stepped += NoteTextures;
         var errands = new Errands(life, new Monkey(life));
-
-        var early = PlayUpTo(EARLY_HANDS);
-        var late = PlayUpTo(LATE_HANDS);
-        return early.Zip(late).SelectMany(pair => new Figure[]
-        {
-            pair.First with { Name = $"growth.{pair.First.Name}.{EARLY_HANDS}-hands" },
-            pair.Second with { Name = $"growth.{pair.First.Name}.{LATE_HANDS}-hands" },
-            new($"growth.{pair.First.Name}", (pair.Second.Value / pair.First.Value - 1) * 100, "%"),
-        });
+        return Compare("growth", PlayUpTo(EARLY_HANDS), PlayUpTo(LATE_HANDS));
 
         Figure[] PlayUpTo(int hands)
         {
@@ -44,6 +47,32 @@ internal sealed class GrowthBenchmark : IBenchmark
             errands.GoHome();
             life.Wait(5);
             return life.Record.CountOf(SoakRecord.RESTARTS) == 0 ? Weigh() : throw new StageException("The game restarted.");
+        }
+    }
+
+    private IEnumerable<Figure> InOneSitting()
+    {
+        // Past the service line, which keeps every request.
+        using var game = GameDriver.AtMenu(options with { WrapService = service => service });
+        var player = TablePlayer.Enter(game);
+        player.BuyIn();
+        double stack = player.Human.gameMoney;
+        Clock.TimeScale = Life.SLOWEST_FRAME / Stage.FRAME;
+        return Compare("growth.sitting", Fold(EARLY_HANDS), Fold(LATE_HANDS - EARLY_HANDS));
+
+        Figure[] Fold(int hands)
+        {
+            for (int hand = 0; hand < hands; hand++)
+            {
+                player.FinishHand(player.Fold);
+                // The blinds would wear his stack away.
+                player.Human.gameMoney = stack;
+                player.NextHand();
+                NoteTextures();
+                game.Stage.Logged.Clear();
+                game.Stage.Sounds.Clear();
+            }
+            return Weigh();
         }
     }
 

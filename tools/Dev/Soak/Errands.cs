@@ -1,5 +1,6 @@
 using Dunmarrow.Game;
 using Dunmarrow.Host;
+using Dunmarrow.Service;
 using static Dunmarrow.Game.GameManager;
 
 namespace Dunmarrow.Dev;
@@ -134,7 +135,7 @@ internal sealed class Errands(Life life, Monkey monkey)
 
     private void OpenChest()
     {
-        if (chest_Manager.normalChest.State == ChestState.CanOpen)
+        if (KestrumGamble.TreasureCooldown <= 0)
         {
             ClickFirst(TreasureChest.CLOSED_BUTTON);
             return;

@@ -113,7 +113,8 @@ internal sealed class FickleService(Random random) : HttpMessageHandler
         int count = node switch { JsonObject table => table.Count, JsonArray list => list.Count, _ => 0 };
         for (int index = 0; node != null && index < count; index++)
         {
-            if (random.OneIn(4))
+            // A chest of no known type pays what was last quoted for it, which nobody outside could check.
+            if (random.OneIn(4) && node[index]?.GetPath() != "$.payload.type")
                 node[index] = JsonNode.Parse(random.Pick(oddValues));
             else
                 Scramble(node[index]);
