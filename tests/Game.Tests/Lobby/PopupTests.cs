@@ -9,6 +9,8 @@ public class PopupTests
     [InlineData(EN_US, "aaaaaaaaaa b", 10, "\naaaaaaaaaa\nb")]
     [InlineData(EN_US, "aaa\nbbb ccc", 10, "aaa\nbbb\nccc")]
     [InlineData(ZH_TW, "一二三四五六七", 3, "一二三\n四五六\n七")]
+    [InlineData(ZH_TW, "購買嗎？好", 3, "購買嗎？\n好")]
+    [InlineData(ZH_TW, "獲得12.50M金幣", 6, "獲得\n12.50M\n金幣")]
     public void TextWrapsByLanguage(string language, string text, int lineLength, string wrapped)
     {
         using var stage = new Stage();

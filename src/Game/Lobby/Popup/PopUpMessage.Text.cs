@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using static Dunmarrow.Game.GameManager;
 
 namespace Dunmarrow.Game;
@@ -7,16 +8,21 @@ namespace Dunmarrow.Game;
 // The popup's text: its placeholders and its line breaks.
 public sealed partial class PopUpMessage
 {
-    /// <summary>Breaks a text into lines of at most so many characters: between words, or anywhere in Chinese.</summary>
+    private const string CLOSING_MARKS = "，。、！？：；）」";
+
+    /// <summary>
+    /// Breaks a text into lines of at most so many characters: between words, or in Chinese anywhere but inside an amount.
+    /// A closing mark hangs over the end of its line rather than start the next.
+    /// </summary>
     public static string ResolveTextSize(string input, int lineLength)
     {
         bool isChinese = language_Type == ZH_TW;
         string joint = isChinese ? "" : " ", line = "";
         var done = new StringBuilder();
-        foreach (string unit in isChinese ? input.EnumerateRunes().Select(rune => rune.ToString()) : input.Split(' '))
+        foreach (string unit in isChinese ? ChineseUnit().Matches(input).Select(match => match.Value) : input.Split(' '))
         {
             string candidate = line + joint + unit;
-            bool fits = candidate.Length <= lineLength;
+            bool fits = candidate.Length <= lineLength || (unit is [var mark] && CLOSING_MARKS.Contains(mark));
             if (!fits)
                 done.Append(line).Append('\n');
             line = fits ? candidate : unit;
@@ -27,6 +33,10 @@ public sealed partial class PopUpMessage
 
     /// <summary>The gems of the pack that the discount offer sells next, times a bonus factor.</summary>
     public static string ReturnIABText(float value) => WholeNumber(GemPack.OnOffer.Gems * value);
+
+    /// <summary>An amount with its suffix, a surrogate pair, or any other character.</summary>
+    [GeneratedRegex(@"\d[\d,.]*[A-Za-z]*|\p{Cs}{2}|.", RegexOptions.Singleline)]
+    private static partial Regex ChineseUnit();
 
     private string FillPlaceholders(string text, int type) => (currentScene, type) switch
     {
