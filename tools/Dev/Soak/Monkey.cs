@@ -76,7 +76,7 @@ internal sealed class Monkey(Life life)
 
     private Vector2 AnyPoint() => new(Random.Next(Screen.Width), Random.Next(Screen.Height));
 
-    /// <summary>Mostly a button of the screen itself: the top bar would soon lead away from it, and a scrim does nothing.</summary>
+    /// <summary>Mostly a button of the screen itself: the top bar would soon lead away, and a scrim does nothing.</summary>
     private SceneObject? AnyTarget()
     {
         var targets = Targets();
