@@ -31,6 +31,8 @@ internal sealed class GrowthBenchmark : IBenchmark
         using var life = new Life(new Random(1), new SoakRecord(), options);
         life.Stepped += NoteTextures;
         var errands = new Errands(life, new Monkey(life));
+        // A first look at every screen costs the process memory of its own, once.
+        SeeEveryScreen();
         return Compare("growth", PlayUpTo(EARLY_HANDS), PlayUpTo(LATE_HANDS));
 
         Figure[] PlayUpTo(int hands)
@@ -42,14 +44,20 @@ internal sealed class GrowthBenchmark : IBenchmark
                 if (life.Record.Hands % HANDS_PER_VISIT == 0)
                     errands.Visit(life.Random.Pick(Place.All));
             }
+            SeeEveryScreen();
+            return life.Record.CountOf(SoakRecord.RESTARTS) == 0 ? Weigh() : throw new StageException("The game restarted.");
+        }
+
+        void SeeEveryScreen()
+        {
             foreach (var place in Place.All)
                 errands.Visit(place);
             errands.GoHome();
             life.Wait(5);
-            return life.Record.CountOf(SoakRecord.RESTARTS) == 0 ? Weigh() : throw new StageException("The game restarted.");
         }
     }
 
+    /// <summary>Here some growth is meant: the piles' spare chips, the frames and the glyphs fill up to their limits.</summary>
     private IEnumerable<Figure> InOneSitting()
     {
         // Past the service line, which keeps every request.
