@@ -100,6 +100,18 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ReleasingFreesTheGlyphsAndShownTextDrawsThemAgain()
+    {
+        canvas.AddLabel("label", "撲", style);
+        stage.Step(2);
+        var (page, before) = (stage.Runtime.DrawList.Batches[0].Texture, Screen.Capture().Pixels);
+        Resources.ReleaseUnused();
+        stage.Step();
+        Assert.True(page.IsFreed);
+        Assert.True(before.SequenceEqual(Screen.Capture().Pixels));
+    }
+
+    [Fact]
     public void APictureSurvivesEncodingAndResizingAndBadBytesAreRefused()
     {
         var dot = new Texture(1, 1);

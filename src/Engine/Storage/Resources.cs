@@ -21,8 +21,12 @@ public static class Resources
     /// <summary>Puts bytes in an asset's place for this run; null hides the asset.</summary>
     public static void Provide(string path, byte[]? bytes) => provided.Value[path] = bytes;
 
-    /// <summary>Collects the textures that nothing refers to any more; the renderer then frees its copies.</summary>
-    public static void ReleaseUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, true, compacting: true);
+    /// <summary>Lets go of the drawn glyphs and of the textures that nothing refers to; the renderer frees its copies.</summary>
+    public static void ReleaseUnused()
+    {
+        GlyphCache.StartOver();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, true, compacting: true);
+    }
 
     internal static string? FindFile(string path) => files.Value.GetValueOrDefault(path);
 

@@ -28,8 +28,13 @@ internal static class GlyphCache
 
     public static void BeginFrame()
     {
-        if (pages.Count <= MOST_PAGES * Math.Max(1, Screen.Height / Screen.DESIGN_HEIGHT))
-            return;
+        if (pages.Count > MOST_PAGES * Math.Max(1, Screen.Height / Screen.DESIGN_HEIGHT))
+            StartOver();
+    }
+
+    /// <summary>Frees every page. The labels that are still shown draw their glyphs again.</summary>
+    public static void StartOver()
+    {
         pages.ForEach(page => page.Free());
         pages.Clear();
         images.Clear();
