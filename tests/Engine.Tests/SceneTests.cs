@@ -182,7 +182,8 @@ public sealed class SceneTests : IDisposable
         Assert.True(source.IsPlaying);
         stage.Run(2);
         Assert.False(source.IsPlaying);
-        Assert.Equal([(SoundAction.Play, 1), (SoundAction.Adjust, 0.5f)], stage.Sounds.Select(sent => (sent.Action, sent.Volume)));
+        var sent = stage.Sounds.Select(command => (command.Action, command.Volume));
+        Assert.Equal([(SoundAction.Play, 1), (SoundAction.Adjust, 0.5f)], sent);
 
         source.IsLooping = true;
         source.Play();

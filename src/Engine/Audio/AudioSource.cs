@@ -93,5 +93,5 @@ public sealed class AudioSource : Component
     }
 }
 
-/// <summary>Marks the scene that is being listened to. Sound has no direction here, so it changes nothing that is heard.</summary>
+/// <summary>Marks the scene that is being listened to. Sound has no direction here, so it changes nothing.</summary>
 public sealed class AudioListener : Component;

@@ -18,7 +18,7 @@ public static class Atlas
         return picture;
     }
 
-    /// <summary>A group's pages in order. The n-th (from 1) is named group_n, and its picture is that name + "_" + art set.</summary>
+    /// <summary>A group's pages in order. The n-th (from 1) is named group_n, and its picture group_n_HD or _UHD.</summary>
     public static Material[] Materials(string group) => catalogue.Value.Groups.GetValueOrDefault(group, []);
 
     internal static Texture TextureOf(Material page) =>

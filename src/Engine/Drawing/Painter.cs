@@ -58,7 +58,7 @@ public sealed class Painter
         quad[3] = ToVertex(topRight, region.MaxX, region.Y, top);
     }
 
-    /// <summary>Moves the origin of what is drawn next to a local point, then onto the nearest corner of a screen pixel.</summary>
+    /// <summary>Moves the origin of what is drawn next; snapping puts it on the nearest corner of a screen pixel.</summary>
     internal void MoveOrigin(Vector2 offset, bool snap)
     {
         origin += xAxis * offset.X + yAxis * offset.Y;

@@ -35,7 +35,8 @@ public abstract class Renderer : Component
 
     protected T WithLookOf<T>(T twin) where T : Renderer
     {
-        (twin.Color, twin.SortingOrder, twin.SortingLayerIndex, twin.Material) = (Color, SortingOrder, SortingLayerIndex, Material);
+        (twin.Color, twin.Material) = (Color, Material);
+        (twin.SortingOrder, twin.SortingLayerIndex) = (SortingOrder, SortingLayerIndex);
         return twin;
     }
 }

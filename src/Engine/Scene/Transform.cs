@@ -37,7 +37,7 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Degrees, read back in [0, 360). Angles that were set here come back as the same three, not an equivalent.</summary>
+    /// <summary>Degrees, read back in [0, 360). Angles set here come back as the same three, not an equivalent.</summary>
     public Vector3 LocalEuler
     {
         get => localEuler ??= Angles.ToEuler(localRotation);

@@ -34,7 +34,7 @@ public static class Json
     /// <summary>Null for a text that is not a JSON object.</summary>
     public static Dictionary<string, object?>? ParseObject(string? text) => Parse(text) as Dictionary<string, object?>;
 
-    /// <summary>Writes any dictionary as an object and any other sequence as a list. A number that is not finite is null.</summary>
+    /// <summary>A dictionary becomes an object, any other sequence a list, and a number that is not finite null.</summary>
     public static string Write(object? value)
     {
         var buffer = new ArrayBufferWriter<byte>();

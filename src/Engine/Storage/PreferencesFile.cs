@@ -33,13 +33,15 @@ internal sealed class PreferencesFile(string folder)
             File.Move(draft, path);
             return null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (IsDiskError(error))
         {
             return error.Message;
         }
     }
 
     private static string Checksum(string json) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(json)));
+
+    private static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     private static Dictionary<string, object?>? ReadOrSetAside(string file)
     {
@@ -49,14 +51,26 @@ internal sealed class PreferencesFile(string folder)
         {
             if (File.ReadAllText(file).Split('\n', 2) is [var checksum, var json] && checksum == Checksum(json))
                 return Json.ParseObject(json);
-            string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name));
-            File.Move(file, aside);
-            Log.Warning($"A damaged file was set aside as {aside}.");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (IsDiskError(error))
         {
             Log.Error($"Could not read {file}: {error.Message}");
         }
+        SetAside(file);
         return null;
+    }
+
+    private static void SetAside(string file)
+    {
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name));
+        try
+        {
+            File.Move(file, aside);
+            Log.Warning($"A damaged file was set aside as {aside}.");
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Error($"Could not set {file} aside: {error.Message}");
+        }
     }
 }

@@ -40,13 +40,14 @@ public sealed class RealGame : IDisposable
     {
         process.StandardInput.WriteLine();
         var answer = process.StandardOutput.ReadLineAsync();
-        if (!answer.Wait(patience) || answer.Result == null || JsonSerializer.Deserialize<Glimpse>(answer.Result) is not { } glimpse)
+        string line = (answer.Wait(patience) ? answer.Result : null) ?? "null";
+        if (JsonSerializer.Deserialize<Glimpse>(line) is not { } glimpse)
             throw new StageException($"The program does not answer.\n{string.Join('\n', errorLines)}");
         Frames.AddRange(glimpse.Frames);
         return glimpse;
     }
 
-    /// <summary>Looks until the condition holds, doing <paramref name="meanwhile"/> after each look at which it does not.</summary>
+    /// <summary>Looks until the condition holds, doing <paramref name="meanwhile"/> between the looks.</summary>
     public Glimpse Until(Func<Glimpse, bool> condition, string what, Action<Glimpse>? meanwhile = null)
     {
         for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(glance))
@@ -55,7 +56,7 @@ public sealed class RealGame : IDisposable
             if (condition(glimpse))
                 return glimpse;
             if (waited.Elapsed > patience)
-                throw new StageException($"Waited in vain for {what}, at {glimpse.Scene}: {string.Join(", ", glimpse.Targets.Keys)}");
+                throw new StageException($"Gave up on {what} at {glimpse.Scene}: {string.Join(", ", glimpse.Targets.Keys)}");
             meanwhile?.Invoke(glimpse);
         }
     }
@@ -66,8 +67,8 @@ public sealed class RealGame : IDisposable
     public void Click(string path)
     {
         int[]? before = null;
-        var settled = Until(seen => before != null && seen.Target(path).SequenceEqual(before), path, seen => before = seen.Target(path));
-        ClickFirst(settled, path);
+        bool IsSettled(Glimpse seen) => before != null && seen.Target(path).SequenceEqual(before);
+        ClickFirst(Until(IsSettled, path, seen => before = seen.Target(path)), path);
     }
 
     public void Open(string button, CurrentScene scene)
