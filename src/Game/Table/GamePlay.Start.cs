@@ -58,6 +58,7 @@ public sealed partial class GamePlay
         Core.RandomSource = Dice.Source;
         core = Core.CreateCustomize(this, this, this, new SensitiveDataStore(), this);
         core.gameDealer = FIRST_DEALER;
+        Owner.Run(Together(FadeIn(human.StackPlate, FADE_TIME), FadeIn(betButtonRow, FADE_TIME)));
         Animate(
             Together(
                 GameSystem.TweenMoneyText(gameSpeed, human.playerMoneyTextObj, 0, selectMoney),

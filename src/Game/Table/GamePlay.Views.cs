@@ -23,6 +23,7 @@ public sealed partial class GamePlay
 
     private readonly TableNotices notices;
     private readonly Clickable btnSettingItem;
+    private readonly SceneObject betButtonRow;
     private readonly Button[] betButtons;
     private readonly BetWindow betWindow;
     private readonly ResultPage page;
@@ -45,7 +46,8 @@ public sealed partial class GamePlay
 
         notices = new TableNotices(world, controls);
         btnSettingItem = controls.AddIconButton("btn_table_Setting", "btn_setting", 596, 316).AsItem();
-        betButtons = Button.AddAll(controls);
+        betButtonRow = controls.AddChild("Decisions");
+        betButtons = Button.AddAll(betButtonRow);
         betWindow = new BetWindow(controls, uiCamera);
         page = new ResultPage(controls, uiCamera);
         bonusWindow = new BonusWindow(controls, uiCamera);
@@ -72,6 +74,7 @@ public sealed partial class GamePlay
             seat.gameOut();
         }
         human.Reset();
+        human.StackPlate.IsActive = betButtonRow.IsActive = false;
         foreach (var button in betButtons)
             button.setEnable(false, withAnimate: false);
     }

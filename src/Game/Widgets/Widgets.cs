@@ -27,6 +27,9 @@ public static class Widgets
         this SceneObject parent, string name, string picture, float x, float y, float width, float height) =>
         parent.AddSprite(name, picture, x, y, width + 2 * SHADOW_ROOM, height + 2 * SHADOW_ROOM);
 
+    public static void ResizePlate(this Sprite plate, float width, float height) =>
+        plate.Size = new Vector2(width, height) + new Vector2(2 * SHADOW_ROOM);
+
     /// <summary>A button with a collider and press clips. Its caption is the label on its child "Caption".</summary>
     public static SceneObject AddButton(
         this SceneObject parent, string name, ButtonKind kind, float x, float y, float width, float height)

@@ -26,7 +26,7 @@ public class ChestTests
 
         game.Stage.Time.Advance(TimeSpan.FromMinutes(15));
         game.Stage.Step();
-        Assert.Contains("Tap to open", game.Stage.ShownTexts());
+        Assert.Contains("Open", game.Stage.ShownTexts());
         game.Stage.Click(NORMAL);
         game.Stage.Run(1);
         Assert.Equal(BANK + 2 * NORMAL_REWARD, game.Saved.Currency);

@@ -101,7 +101,7 @@ internal sealed class TableShots : IShots
         var player = TablePlayer.Enter(game);
         host.ReadyAdverts.Add(TableHost.REWARDED_INTERSTITIAL);
         host.BonusMessage = studio.Language == GameManager.ZH_TW
-            ? "牌室送你 5 顆寶石，感謝你的光臨！<sp>領取"
+            ? "感謝光臨，送你 5 顆寶石！<sp>領取"
             : "The house thanks you for your visit with 5 gems.<sp>Collect";
         player.BuyIn();
         player.FinishHand();

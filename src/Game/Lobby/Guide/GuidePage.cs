@@ -40,8 +40,9 @@ public abstract class GuidePage
         return new Doorway(width, 508)
         {
             PictureY = 122,
-            Heading = (Theme.Title.Sized(28).Fit(inner), -30),
-            Lines = (Theme.Body.Sized(19).Wrap(inner) with { Anchor = TextAnchor.Top }, -66),
+            Heading = (Theme.Heading.Sized(28).Fit(inner), -30),
+            MainHeading = Theme.Title.Sized(28).Fit(inner),
+            Lines = (Theme.Caption.Sized(19).Wrap(inner), -106),
             Button = (-200, inner, 58),
         };
     }

@@ -10,7 +10,7 @@ public sealed class RulesPage : GuidePage
     private const float SHEET_X = -222, SHEET_WIDTH = 756, RANKS_X = 388;
     private const float WINDOW_Y = 38, WINDOW_HEIGHT = 420, TEXT_WIDTH = 672, TEXT_X = -346;
     private const float END_GAP = 14, HEADING_GAP = 6, SECTION_GAP = 22;
-    private const float TRACK_X = 354, TRACK_HEIGHT = 396, THUMB_HEIGHT = 90, THUMB_WIDTH = 8;
+    private const float TRACK_X = 354, TRACK_HEIGHT = 396;
 
     /// <summary>In world units.</summary>
     private const float OVERSCROLL = 3;
@@ -19,7 +19,6 @@ public sealed class RulesPage : GuidePage
         ["Rule_BuyIn", "Rule_Blinds", "Rule_Rounds", "Rule_Turn", "Rule_Showdown", "Rule_Commission", "Rule_House"];
 
     private readonly List<(Label Label, Func<string> Text, float GapAbove)> blocks = [];
-    private readonly SceneObject thumb;
     private readonly Label exitCaption;
 
     public RulesPage(SceneObject parent) : base(parent, Page.All, () => Text(OTHERS, "RulesTitle"))
@@ -33,8 +32,7 @@ public sealed class RulesPage : GuidePage
             AddBlock("Content", () => Text(DAILY, key, "Content_"), Theme.Body.Sized(19), HEADING_GAP);
         }
 
-        var track = sheet.AddSprite("Track", "bar_track", TRACK_X, WINDOW_Y, THUMB_WIDTH, TRACK_HEIGHT).Owner;
-        thumb = track.AddSprite("Thumb", "bar_fill", 0, 0, THUMB_WIDTH, THUMB_HEIGHT).Owner;
+        ScrollBar.AddTo(sheet, List, TRACK_X, TRACK_HEIGHT);
         sheet.AddRectangle("Line", Theme.Brass.WithAlpha(0.3f), 0, WINDOW_Y - WINDOW_HEIGHT / 2, SHEET_WIDTH - 14, 2);
         exitCaption = sheet.AddButton(EXIT_BUTTON, ButtonKind.Brass, 0, -214, 280, 56).Caption();
         HandRanks.AddTo(Root, RANKS_X, CONTENT_Y, CONTENT_HEIGHT);
@@ -47,13 +45,6 @@ public sealed class RulesPage : GuidePage
         base.Open();
         SetText();
         exitCaption.Text = Text(DAILY, daily_Manager.enteredFromLevel ? "ToTable" : "Understood");
-    }
-
-    public override void Step()
-    {
-        base.Step();
-        float share = List.Range.Max > 0 ? Math.Clamp(List.Position / List.Range.Max, 0, 1) : 0;
-        thumb.MoveTo(0, (0.5f - share) * (TRACK_HEIGHT - THUMB_HEIGHT));
     }
 
     private void AddBlock(string name, Func<string> text, TextStyle style, float gapAbove)

@@ -119,7 +119,7 @@ public sealed partial class MenuManager
 
     private static Sprite AddPortrait(SceneObject parent)
     {
-        const float Diameter = 56;
+        const float Diameter = 53;
         var button = parent.AddChild("btn_menuPersonal_Personal", -514, BAR_Y).MakePressable(76, 76);
         return button.AddAvatar("Profile", 0, 0, Diameter);
     }

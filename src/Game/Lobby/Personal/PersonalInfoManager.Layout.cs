@@ -27,7 +27,7 @@ public sealed partial class PersonalInfoManager
             personalInfo_Obj = screen,
             personalInfo_Anim = screen.AddScreenClips(CLIP_IN, CLIP_OUT),
             selfSprite = player.AddAvatar("Portrait", 0, 120, 150),
-            vip_Obj = player.AddSprite("Vip", "Personal_VipMark", -132, 212).Owner,
+            vip_Obj = player.AddSprite("Vip", "Personal_VipMark", -132, 219).Owner,
             nameText = player.AddLabel("PlayerName", "", Theme.Heading.Fit(PLAYER_WIDTH - 2 * MARGIN), 0, -28),
             levelText = player.AddLabel("Level", "", Theme.Amount.Sized(22).Left(), -BAR_WIDTH / 2, -90),
             expText = player.AddLabel("Percentage", "", Theme.Caption.Sized(18).Right(), BAR_WIDTH / 2, -91),

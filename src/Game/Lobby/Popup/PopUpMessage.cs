@@ -42,6 +42,7 @@ public sealed partial class PopUpMessage : Component
         popUpMessage_Type = type;
         popUpMessage_Obj.IsActive = true;
         popUpMessage_Text.Text = ResolveTextSize(TextBreak(FillPlaceholders(text ?? "", type)), textLength);
+        FitToText();
         ArrangeButtons(button);
         popUpMessage_Anim.Play(CLIP_IN);
     }
@@ -87,6 +88,7 @@ public sealed partial class PopUpMessage : Component
     private void ArrangeButtons(string[] keys)
     {
         float reach = keys.Length switch { 1 => 0, 2 => PAIR_X, _ => TRIO_X };
+        DressFirstButton(isAlone: keys.Length == 1);
         Arrange(btn_No_Obj, keys[0], -reach);
         Arrange(btn_Leave_Obj, keys.Length > 2 ? keys[1] : null, 0);
         Arrange(btn_Yes_Obj, keys.Length > 1 ? keys[Math.Min(keys.Length - 1, 2)] : null, reach);

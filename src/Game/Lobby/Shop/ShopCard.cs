@@ -22,5 +22,5 @@ public sealed class ShopCard
     public SceneObject Button { get; }
 
     /// <summary>The sunken line above the button that holds the price.</summary>
-    public SceneObject AddPriceWell() => Root.AddPlate("Price", "well", 0, PRICE_Y, INNER, 44).Owner;
+    public SceneObject AddPriceWell(string name = "Price") => Root.AddPlate(name, "well", 0, PRICE_Y, INNER, 44).Owner;
 }

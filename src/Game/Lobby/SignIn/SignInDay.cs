@@ -15,11 +15,12 @@ public sealed class SignInDay
     public const string BUTTON = "btn_On";
 
     private const string CLIP_OPEN = "SignIn_Open";
-    private const float MARGIN = 16, FOOT_HEIGHT = 44, PICTURE_Y = 12, SIGNED_OPACITY = 0.35f;
+    private const float MARGIN = 16, FOOT_HEIGHT = 44, PICTURE_Y = 12, SIGNED_OPACITY = 0.55f, STAMP_INSET = 46;
 
     private readonly Sprite card;
     private readonly SceneObject picture, claimable, future, signed, stamp;
-    private readonly Label claimableAmount, futureAmount;
+    private readonly Label claimableAmount;
+    private readonly IconAmount futureAmount;
     private readonly Particles sparks;
     private readonly ClipPlayer stampClips;
 
@@ -37,17 +38,19 @@ public sealed class SignInDay
         claimable = cell.AddChild(BUTTON);
         claimable.AddCollider(size.X, size.Y);
         var face = claimable.AddPlate("Face", Widgets.PictureOf(ButtonKind.Brass), 0, footY, footWidth, FOOT_HEIGHT).Owner;
+        string currency = gems == null ? "icon_coin" : "icon_gem";
         var ink = Theme.Strong.Colored(Theme.Umber);
         face.AddLabel("Caption", () => Text(OTHERS, "SignIn_Claim"), ink.Left(), MARGIN - footWidth / 2);
-        claimableAmount = face.AddLabel("Number", "", ink.Right().Fit(130), footWidth / 2 - MARGIN);
+        claimableAmount = face.AddLabel("Number", "", ink.Right().Fit(110), footWidth / 2 - 48);
+        face.AddSprite("Ground", "SignIn_Ground", footWidth / 2 - 24, 0).Owner.AddSprite("Currency", currency).Size *= 0.8f;
 
         future = cell.AddPlate("btn_Off", "well", 0, footY, footWidth, FOOT_HEIGHT).Owner;
-        future.AddSprite("Icon", gems == null ? "icon_coin" : "icon_gem", 28 - footWidth / 2, 0).Color = Theme.Dimmed;
-        futureAmount = future.AddLabel("Number", "", Theme.Amount.Sized(22).Fit(140));
+        future.AddSprite("Icon", "SignIn_Closed", 24 - footWidth / 2, 0).Color = Theme.Dimmed;
+        futureAmount = new IconAmount(future, "Number", currency, Theme.Amount.Fit(120));
 
         signed = cell.AddPlate("Signed", "well", 0, footY, footWidth, FOOT_HEIGHT).Owner;
         signed.AddLabel("Caption", () => Text(OTHERS, "SignIn_Signed"), Theme.Strong.Sized(20).Colored(Theme.Go));
-        stamp = signed.AddSprite("Stamp", "SignIn_Stamp", 0, PICTURE_Y - footY).Owner;
+        stamp = signed.AddSprite("Stamp", "SignIn_Stamp", size.X / 2 - STAMP_INSET, size.Y / 2 - STAMP_INSET - footY).Owner;
         stampClips = stamp.Add<ClipPlayer>().Add(new Clip(CLIP_OPEN)
             .Scale(stamp, (0, 2), (0.35f, 1, Ease.Overshoot))
             .Opacity(stamp, (0, 0), (0.15f, 1))
@@ -62,7 +65,8 @@ public sealed class SignInDay
 
     public void Show(DayKind kind, double amount)
     {
-        claimableAmount.Text = futureAmount.Text = CurrencyType(amount);
+        claimableAmount.Text = CurrencyType(amount);
+        futureAmount.Show(claimableAmount.Text);
         Become(kind);
     }
 

@@ -6,7 +6,7 @@ namespace Dunmarrow.Game;
 public sealed partial class SignInManager
 {
     private const int LAST_DAY = 7, COLUMNS = 3, FIRST_DAY_GEMS = 5, LAST_DAY_GEMS = 100;
-    private const float LEFT = -600, TOP = 188, GAP = 16, DAY_WIDTH = 272, DAY_HEIGHT = 224, LAST_DAY_WIDTH = 336;
+    private const float LEFT = -600, TOP = 188, GAP = 12, DAY_WIDTH = 276, DAY_HEIGHT = 222, LAST_DAY_WIDTH = 336;
 
     public static SignInManager Build(SceneObject parent)
     {
@@ -14,10 +14,9 @@ public sealed partial class SignInManager
         var screen = root.AddChild("SignIn");
         screen.AddTitle(() => Text(OTHERS, "SignIn_Title"), 0, LobbyScene.TITLE_Y);
         screen.AddBackButton("btn_SignIn_Exit");
-        screen.AddLabel("Reminder_1", () => Text(OTHERS, "SignInReminder_1"), Theme.Body.Sized(19).Left(), LEFT + 4, -303);
-        screen.AddLabel("Reminder_2", () => Text(OTHERS, "SignInReminder_2"), Theme.Caption.Sized(17).Left(), LEFT + 4, -330);
-        var farewell = screen.AddLabel(
-            "Farewell", () => Text(OTHERS, "SignIn_Tomorrow"), Theme.Title.Sized(26), -LEFT - LAST_DAY_WIDTH / 2, -316);
+        var notes = AddNotes(screen);
+        var farewell = notes.AddLabel(
+            "Farewell", () => Text(OTHERS, "SignIn_Tomorrow"), Theme.Title.Sized(26), -LEFT - LAST_DAY_WIDTH / 2);
         var panel = root.Add(new SignInManager
         {
             signIn_Obj = screen,
@@ -28,6 +27,16 @@ public sealed partial class SignInManager
         });
         screen.IsActive = false;
         return panel;
+    }
+
+    private static SceneObject AddNotes(SceneObject screen)
+    {
+        const float Height = 64, TextX = LEFT + 68;
+        var notes = screen.AddPlate("Notes", "card", 0, TOP - 2 * (DAY_HEIGHT + GAP) - Height / 2, -2 * LEFT, Height).Owner;
+        notes.AddSprite("Mark", "btn_info", LEFT + 36, 0, 40, 40);
+        notes.AddLabel("Reminder_1", () => Text(OTHERS, "SignInReminder_1"), Theme.Body.Sized(18).Left(), TextX, 13);
+        notes.AddLabel("Reminder_2", () => Text(OTHERS, "SignInReminder_2"), Theme.Caption.Left(), TextX, -12);
+        return notes;
     }
 
     private static SignInDay AddDay(SceneObject screen, int number)

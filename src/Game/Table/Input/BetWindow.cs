@@ -11,7 +11,7 @@ internal sealed class BetWindow
     private static readonly int[] percentages = [10, 30, 50, 70, 100];
 
     private readonly SceneObject colliderMaskObj, betWindowObj, betScrollObj, betWindowTextObj, betWell, buyInWell;
-    private readonly Label title;
+    private readonly BuyInSheet buyInSheet;
     private readonly ProgressBar track;
     private readonly Clickable[] percentItems;
     private double minMoney, maxMoney;
@@ -24,7 +24,7 @@ internal sealed class BetWindow
 
         betWindowObj = controls.AddWindow("BetWindow", TableWidgets.Dock.Center, TableWidgets.Dock.Size);
         betWindowTouch = betWindowObj.Add(new GTouch { useCamera = camera, touchSize = TableWidgets.Dock.Size });
-        title = betWindowObj.AddLabel("Title", "", Theme.Heading, 0, TOP_ROW);
+        buyInSheet = new BuyInSheet(betWindowObj);
         percentItems = [.. percentages.Select(AddPercentItem)];
 
         // A press anywhere along the track takes hold of the knob.
@@ -64,9 +64,9 @@ internal sealed class BetWindow
 
     public FiniteAction OpenForBuyIn(double min, double max)
     {
-        title.Text = GameSystem.GetText(CONST.TEXT_BUY_IN_TITLE);
+        buyInSheet.Write(min, max);
         btnWindowBuyInItem.SetCaption(CONST.TEXT_TERM_BUY_IN);
-        return Open(isBuyIn: true, Vector2.Zero, min, max);
+        return Open(isBuyIn: true, BuyInSheet.WindowPlace, min, max);
     }
 
     public FiniteAction Close() => Sequence.Create(ShrinkAway(betWindowObj), Hide(colliderMaskObj));
@@ -85,7 +85,7 @@ internal sealed class BetWindow
         (minMoney, maxMoney) = (min, max);
         betWindowObj.MoveTo(place.X, place.Y);
         colliderMaskObj.IsActive = true;
-        SetActiveAll(isBuyIn, title.Owner, buyInWell, btnWindowBuyInItem.Owner);
+        SetActiveAll(isBuyIn, buyInSheet.Root, buyInWell, btnWindowBuyInItem.Owner);
         SetActiveAll(!isBuyIn, [betWell, btnWindowCloseItem.Owner, .. percentItems.Select(item => item.Owner)]);
         setBetBarWithMoney(min);
         return GrowIn(betWindowObj);

@@ -23,15 +23,17 @@ internal sealed class HumanSeat : ISeat
         playerPokerBGObjs = [.. holders.Select(holder => PokerCard.AddSide(holder, "Back", "card_back", CARD_WIDTH).Owner)];
         playerPokerCards = [.. holders.Select(holder => PokerCard.AddFace(holder, CARD_WIDTH))];
 
-        var plate = seat.AddPlate("Plate", "pill", 0, STACK_Y, 196, 44).Owner;
-        plate.AddSprite("Coin", "icon_coin", -74, 0);
-        playerMoneyTextObj = plate.AddLabel("Stack", "", Theme.Amount.Sized(26).Fit(132), 14, 1).Owner;
+        StackPlate = seat.AddPlate("Plate", "pill", 0, STACK_Y, 196, 44).Owner;
+        StackPlate.AddSprite("Coin", "icon_coin", -74, 0);
+        playerMoneyTextObj = StackPlate.AddLabel("Stack", "", Theme.Amount.Sized(26).Fit(132), 14, 1).Owner;
         marks = new SeatMarks(seat, -122, STACK_Y);
         playerResultObj = seat.AddRibbon("Result", 19, 170, 0, -62);
-        playerWaitingObj = seat.AddRibbon("Waiting", 19, 170, 0, -20);
+        playerWaitingObj = seat.AddRibbon("Waiting", 19, 260, 0, -20);
     }
 
     public ChipAnimation chipAnimation { get; }
+
+    public SceneObject StackPlate { get; }
 
     public SceneObject playerMoneyTextObj { get; }
 

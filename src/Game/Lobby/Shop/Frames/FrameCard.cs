@@ -7,29 +7,33 @@ public sealed class FrameCard
 {
     public const string BUTTON = "btn_purchase_buyframe";
 
-    private const float PORTRAIT = 124, PORTRAIT_Y = 42;
+    private const float PORTRAIT = 120, PORTRAIT_Y = 46, SHOWCASE_Y = 28, PLINTH_Y = -82;
 
     private readonly ShopCard card;
     private readonly Sprite profile, light;
     private readonly Label level, kind, requirement;
-    private readonly SceneObject price, owned;
+    private readonly SceneObject flourish, price, owned;
     private readonly IconAmount priceAmount;
 
     public FrameCard(SceneObject parent, string id, float x)
     {
         card = new ShopCard(parent, id, BUTTON);
         Root.MoveTo(x, 0);
-        light = Root.AddSprite("Light", "halo", 0, PORTRAIT_Y, ShopCard.WIDTH, ShopCard.WIDTH + 40);
+        Root.AddSprite("Showcase", "Shop_Showcase", 0, SHOWCASE_Y);
+        light = Root.AddSprite("Light", "halo", 0, PORTRAIT_Y, ShopCard.INNER, ShopCard.INNER);
         profile = Root.AddAvatar("Profile", 0, PORTRAIT_Y, PORTRAIT);
         var badge = Root.AddSprite("Level", "Shop_LevelBadge", 58, PORTRAIT_Y - 58).Owner;
         level = badge.AddLabel("Number", "", Theme.Strong.Sized(18));
         kind = Root.AddLabel("Kind", "", ShopCard.NoteStyle, 0, 172);
-        requirement = Root.AddLabel("LevelRequirement", "", Theme.Amount.Sized(19), 12, ShopCard.NOTE_Y);
+        flourish = Root.AddSprite("Flourish", "Shop_Flourish", 0, PLINTH_Y).Owner;
+        requirement = Root.AddLabel("LevelRequirement", "", Theme.Amount.Sized(19), 12, PLINTH_Y);
         requirement.Owner.AddSprite("Lock", "icon_lock", -40, 1, 20, 22);
         price = card.AddPriceWell();
         priceAmount = IconAmount.GemPrice(price);
         var ownedStyle = Theme.Strong.Sized(20).Colored(Theme.Go);
-        owned = Root.AddLabel("Owned", () => Text(SHOP, "Owned"), ownedStyle, 0, ShopCard.PRICE_Y).Owner;
+        owned = card.AddPriceWell("Owned");
+        owned.AddSprite("Check", "icon_check", -46, 0, 26, 26);
+        owned.AddLabel("Caption", () => Text(SHOP, "Owned"), ownedStyle.Left(), -25);
     }
 
     public SceneObject Root => card.Root;
@@ -41,6 +45,7 @@ public sealed class FrameCard
         kind.Text = ShopPage.NameOf(frame.IsSpecial ? "Special" : $"Tier_{frame.id[^1]}");
         requirement.Text = $"LV.{frame.level}";
         requirement.Owner.IsActive = !levelReached;
+        flourish.IsActive = levelReached;
         priceAmount.Show(frame.IsSpecial ? $"{frame.price}" : CurrencyType(frame.price));
         owned.IsActive = frame.unlocked && levelReached;
         price.IsActive = !owned.IsActive;
