@@ -30,15 +30,16 @@ public static class Application
     private static void Play(Options options, Action? afterFrame)
     {
         using var claim = DataFolder.Claim(options.DataFolder);
-        using var surroundings = new Surroundings(new SurroundingsOptions
+        // Opening the window is the slowest step of the start, so these two go on beside it.
+        var composing = Task.Run(() => new Surroundings(new SurroundingsOptions
         {
             DataFolder = options.DataFolder,
             Adverts = options.Adverts,
             ServiceAddress = options.ServiceAddress,
-        });
-        // Finding the fonts takes about as long as opening the window, so the two run side by side.
+        }));
         var hasChineseFont = Task.Run(() => Fonts.CanDraw(CHINESE_SAMPLE));
         using var window = new GameWindow(options.Size);
+        using var surroundings = composing.GetAwaiter().GetResult();
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = options.DataFolder,

@@ -41,9 +41,10 @@ internal sealed class WindowBenchmark : IBenchmark
         game.Until(seen => seen.Target("btn_bet_BuyIn") != null, "the buy-in");
         yield return new("window.table-entry.longest-frame", TakeLongest(game), "ms");
 
+        clock.Restart();
         for (int hands = 1; hands <= HANDS; hands++)
             game.PlayUntil(seen => seen.Hands >= hands, "a hand");
-        yield return new("window.table.rate", 1000 / game.Frames.Average(), "frames/s");
+        yield return new("window.table.rate", game.Frames.Count / clock.Elapsed.TotalSeconds, "frames/s");
         yield return new("window.table.resident", game.Look().ResidentBytes / 1e6, "MB");
     }
 
