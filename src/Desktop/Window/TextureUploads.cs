@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dunmarrow.Desktop;
@@ -47,13 +46,9 @@ internal sealed class TextureUploads
             Raylib.UnloadTexture(uploads[i].Copy);
             uploads.RemoveAt(i);
         }
-        // A software renderer keeps textures on the C heap, which holds on to freed memory until it is told otherwise.
-        if (uploads.Count < before && OperatingSystem.IsLinux())
-            _ = TrimHeap(0);
+        if (uploads.Count < before)
+            NativeHeap.Trim();
     }
-
-    [DllImport("libc.so.6", EntryPoint = "malloc_trim")]
-    private static extern int TrimHeap(nuint spare);
 
     private sealed class Upload(Texture source)
     {

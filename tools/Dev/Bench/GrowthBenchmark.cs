@@ -98,6 +98,8 @@ internal sealed class GrowthBenchmark : IBenchmark
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The window does this whenever it frees pictures.
+        NativeHeap.Trim();
         return
         [
             new("resident", Environment.WorkingSet / 1e6, "MB"),
