@@ -16,8 +16,6 @@ public sealed class ClipPlayer : Component
     /// <summary>Below 0 the clip runs backwards and ends at its start.</summary>
     public float Speed { get; set; } = 1;
 
-    public int ClipCount => clips.Count;
-
     /// <summary>False on a hidden object, where time stands still, so nobody waits on such a clip for ever.</summary>
     public bool IsPlaying => Current != null && IsRunning;
 

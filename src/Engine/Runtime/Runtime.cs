@@ -55,14 +55,10 @@ public sealed class Runtime : IDisposable
 
     public bool IsQuitRequested { get; private set; }
 
-    /// <summary>True while a web request or other work of <see cref="RunInBackground"/> has not finished.</summary>
-    public bool HasWorkInFlight => WorkInFlight > 0;
-
     public int WorkInFlight => Volatile.Read(ref workInFlight);
 
     public int ObjectCount => World.ObjectCount;
 
-    internal static Runtime? CurrentOrNull => current;
     internal World World { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal List<SoundCommand> PendingSounds { get; } = [];

@@ -38,8 +38,6 @@ public abstract class Component
     public void CallLater(string method, double seconds, double interval = 0) =>
         Runtime.Current.Scheduler.CallLater(this, method, seconds, interval);
 
-    public bool IsCallPending(string? method = null) => Runtime.Current.Scheduler.CallsOf(this, method).Any();
-
     /// <summary>Cancels the delayed calls of one method, or all of this component's.</summary>
     public void CancelCalls(string? method = null)
     {

@@ -71,9 +71,6 @@ public sealed class TextEntryStrip : Component
     private static void AddKey(SceneObject strip, string name, ButtonKind kind, string key, float x, Action action)
     {
         var button = strip.AddButton(name, kind, () => GameManager.Text("Overlay", key), x, 0, 132, 56);
-        var item = button.Add<Clickable>();
-        item.Clicked += action;
-        item.PressChanged += isPressed =>
-            button.Require<ClipPlayer>().Play(isPressed ? Widgets.PRESS_CLIP : Widgets.RELEASE_CLIP);
+        button.AsItem().Clicked += action;
     }
 }

@@ -6,7 +6,6 @@ public static class Theme
     public static readonly Color Night = Color.FromRgb(0x070a13);
     public static readonly Color BrassLight = Color.FromRgb(0xfbe8a6);
     public static readonly Color Brass = Color.FromRgb(0xe2b650);
-    public static readonly Color BrassDark = Color.FromRgb(0xa5752a);
     public static readonly Color Go = Color.FromRgb(0x35b98b);
     public static readonly Color Stop = Color.FromRgb(0xd4525c);
     public static readonly Color Gem = Color.FromRgb(0x56c4f5);

@@ -98,8 +98,17 @@ public static class Widgets
             part.Color = isUsable ? Color.White : Theme.Dimmed;
     }
 
+    /// <summary>Makes a pressable object a button of its own, for screens that the lobby's dispatcher does not serve.</summary>
+    public static Clickable AsItem(this SceneObject button)
+    {
+        var item = button.Add<Clickable>();
+        var clips = button.Require<ClipPlayer>();
+        item.PressChanged += isPressed => clips.Play(isPressed ? PRESS_CLIP : RELEASE_CLIP);
+        return item;
+    }
+
     /// <summary>For a card or row that sinks when a button on it is pressed.</summary>
-    public static ClipPlayer AddPressClips(this SceneObject target) => (target.Get<ClipPlayer>() ?? target.Add<ClipPlayer>())
+    public static ClipPlayer AddPressClips(this SceneObject target) => target.GetOrAdd<ClipPlayer>()
         .Add(new Clip(PRESS_CLIP).Scale(target, (0.06f, PRESSED_SCALE, Ease.Out)))
         .Add(new Clip(RELEASE_CLIP).Scale(target, (0.16f, 1, Ease.Overshoot)));
 

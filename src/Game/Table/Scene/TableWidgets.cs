@@ -14,15 +14,6 @@ internal static class TableWidgets
         return window;
     }
 
-    /// <summary>Makes a pressable object a button that sinks under the finger.</summary>
-    public static Clickable AsItem(this SceneObject button)
-    {
-        var item = button.Add<Clickable>();
-        var clips = button.Require<ClipPlayer>();
-        item.PressChanged += isPressed => clips.Play(isPressed ? Widgets.PRESS_CLIP : Widgets.RELEASE_CLIP);
-        return item;
-    }
-
     public static void SetCaption(this Clickable item, string key) => GameSystem.SetText(item.Owner, GameSystem.GetText(key));
 
     /// <summary>A label, the child "Text", on a strip that is always a little wider than it.</summary>
