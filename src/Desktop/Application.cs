@@ -9,7 +9,7 @@ public static class Application
     private const int CHINESE_SAMPLE = '撲';
 
     /// <summary>Runs until the player quits. <paramref name="afterFrame"/> lets a tool watch.</summary>
-    public static int Run(string[] arguments, Action? afterFrame = null)
+    public static int Run(string[] arguments, Action<FrameReport>? afterFrame = null)
     {
         try
         {
@@ -27,7 +27,7 @@ public static class Application
         }
     }
 
-    private static void Play(Options options, Action? afterFrame)
+    private static void Play(Options options, Action<FrameReport>? afterFrame)
     {
         using var claim = DataFolder.Claim(options.DataFolder);
         // Opening the window is the slowest step of the start, so these two go on beside it.

@@ -67,10 +67,12 @@ public sealed class WindowTests : IDisposable
         using var program = screen.Start(typeof(Application), "--data-dir", folder, "--size", "1280x560");
         try
         {
-            // The window is centred, with black bars beside a picture of 996 x 560; the Play button is its one brass plate.
+            // The window is centred, and a picture of 996 x 560 runs on into the bars beside it; the Play button is its one
+            // brass plate.
             Assert.True(SpinWait.SpinUntil(IsPlayButtonDrawn, TimeSpan.FromSeconds(60)), "The Play button never showed.");
-            Assert.Equal(Color.Black, screen.ColorAt(135, 360));
-            Assert.NotEqual(Color.Black, screen.ColorAt(150, 360));
+            Assert.NotEqual(Color.Black, screen.ColorAt(10, 360));
+            Assert.Equal(screen.ColorAt(142, 360), screen.ColorAt(10, 360));
+            Assert.Equal(screen.ColorAt(1137, 300), screen.ColorAt(1270, 300));
             AssertRefused(screen.Start(typeof(Application), "--data-dir", folder), "already running");
         }
         finally

@@ -112,6 +112,45 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void OutsideTheDamageEveryPixelStaysAsItWasAndAStillFrameHasNone()
+    {
+        var moving = canvas.AddRectangle("moving", red, -300, 0, 50, 50);
+        var fading = canvas.AddRectangle("fading", blue, 200, 0, 80, 40);
+        var label = canvas.AddLabel("label", "12", style, 0, 200);
+        SceneObject? added = null;
+        var changes = new (string What, Action Change)[]
+        {
+            ("a move by a part of a pixel", () => moving.Transform.LocalPosition += new Vector3(7.3f, 0.4f, 0)),
+            ("a fade", () => fading.Alpha *= 0.8f),
+            ("a new object", () => added = canvas.AddRectangle("added", red, 300, -200, 30, 30).Owner),
+            ("a text", () => label.Text = "13"),
+            ("a lost object", () => added!.Destroy()),
+            ("a turn", () => fading.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f)),
+        };
+        var damage = new FrameDamage();
+        stage.Step();
+        Assert.Equal([new Rect(0, 0, Screen.Width, Screen.Height)], damage.Compare(stage.Runtime.DrawList));
+        var before = Screen.Capture().Pixels;
+        foreach (var (what, change) in changes)
+        {
+            change();
+            stage.Step();
+            var areas = damage.Compare(stage.Runtime.DrawList);
+            var after = Screen.Capture().Pixels;
+            Assert.InRange(areas.Sum(area => area.Width * area.Height), 1, Screen.Width * Screen.Height / 10);
+            for (int i = 0; i < after.Length; i++)
+            {
+                var pixel = new Vector2(i % Screen.Width + 0.5f, Screen.Height - 1 - i / Screen.Width + 0.5f);
+                if (before[i] != after[i] && !areas.Any(area => area.Contains(pixel)))
+                    Assert.Fail($"After {what}, the pixel at {pixel} changed outside the damage.");
+            }
+            before = after;
+            stage.Step();
+            Assert.Empty(damage.Compare(stage.Runtime.DrawList));
+        }
+    }
+
+    [Fact]
     public void APictureSurvivesEncodingAndResizingAndBadBytesAreRefused()
     {
         var dot = new Texture(1, 1);

@@ -4,6 +4,12 @@ using Raylib_cs;
 
 namespace Dunmarrow.Desktop;
 
+/// <summary>
+/// What one frame cost: its own work in milliseconds, the time it slept not counted, and the pixels that it drew out of
+/// the picture's <paramref name="PictureArea"/>.
+/// </summary>
+public readonly record struct FrameReport(double WorkMilliseconds, bool IsDrawn, long Filled, int PictureArea);
+
 /// <summary>The native window and its frame loop: input in, one step of the runtime, picture and sound out.</summary>
 public sealed class GameWindow : IDisposable
 {
@@ -12,9 +18,20 @@ public sealed class GameWindow : IDisposable
 
     private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
 
+    /// <summary>A window that another one covered may have lost its picture; this often it is shown again all the same.</summary>
+    private static readonly TimeSpan refreshTime = TimeSpan.FromSeconds(1);
+
+    /// <summary>Where nothing is drawn at all: the corners that the bars' run-on does not reach.</summary>
+    private static readonly Raylib_cs.Color backing = new(7, 10, 19, 255);
+
     private readonly QuadRenderer renderer = new();
     private readonly SoundDevice sound = new();
     private readonly WindowInput input = new();
+    private readonly FrameDamage damage = new();
+    private readonly List<Rect> shown = [];
+    private readonly Stopwatch sinceShown = new();
+    private Presenter presenter = null!;
+    private (int Width, int Height) windowSize;
     private bool hasFocus = true, isMinimized;
 
     public GameWindow((int Width, int Height)? size)
@@ -37,16 +54,19 @@ public sealed class GameWindow : IDisposable
     /// <summary>Where in the window the game is drawn.</summary>
     public Letterbox Picture { get; private set; }
 
-    public void Run(Runtime runtime, Action? afterFrame = null)
+    public void Run(Runtime runtime, Action<FrameReport>? afterFrame = null)
     {
         ShowIcon();
+        presenter = Presenter.Create();
         var clock = Stopwatch.StartNew();
         TimeSpan last = -frameTime, due = TimeSpan.Zero;
         while (!runtime.IsQuitRequested && !Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed;
-            Frame(runtime, (float)(now - last).TotalSeconds);
-            afterFrame?.Invoke();
+            long filled = renderer.Filled;
+            bool isDrawn = Frame(runtime, (float)(now - last).TotalSeconds);
+            afterFrame?.Invoke(new FrameReport(
+                (clock.Elapsed - now).TotalMilliseconds, isDrawn, renderer.Filled - filled, Picture.Width * Picture.Height));
             last = now;
             due += frameTime;
             var spare = due - clock.Elapsed;
@@ -63,28 +83,74 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private void Frame(Runtime runtime, float seconds)
+    /// <summary>True when it drew or showed anything.</summary>
+    private bool Frame(Runtime runtime, float seconds)
     {
         FollowWindow(runtime);
         input.Read(Picture);
         runtime.Step(seconds);
-        Raylib.BeginDrawing();
-        if (!isMinimized)
-            renderer.Draw(runtime.DrawList, Picture);
+        renderer.Prepare(runtime.DrawList);
+        bool isDrawn = !isMinimized && Draw(runtime.DrawList);
         WindowInput.BeforePoll();
-        Raylib.EndDrawing();
+        Raylib.PollInputEvents();
         sound.Present(runtime.Sounds);
+        return isDrawn;
+    }
+
+    /// <summary>Draws what changed since the last frame, and nothing when nothing did.</summary>
+    private bool Draw(DrawList list)
+    {
+        var changed = damage.Compare(list);
+        bool isRefreshDue = sinceShown.Elapsed >= refreshTime;
+        if (changed.Count == 0 && !isRefreshDue)
+            return false;
+        var picture = Picture;
+        var whole = new Rect(0, 0, picture.Width, picture.Height);
+        bool isWhole = changed is [var only] && only == whole || !presenter.KeepsPicture;
+        shown.Clear();
+        if (isWhole)
+        {
+            Rlgl.DisableScissorTest();
+            Raylib.ClearBackground(backing);
+            shown.Add(new Rect(0, 0, windowSize.Width, windowSize.Height));
+        }
+        if (changed.Count > 0 || isWhole)
+        {
+            IReadOnlyList<Rect> areas = isWhole ? [whole] : changed;
+            renderer.Draw(list, areas, picture);
+            foreach (var area in areas)
+            {
+                if (!isWhole)
+                    shown.Add(area with { X = area.X + picture.X, Y = area.Y + picture.Y });
+                LetterboxBars.RunOn(picture, windowSize.Width, windowSize.Height, area, isWhole ? [] : shown);
+            }
+        }
+        else
+            shown.Add(new Rect(0, 0, windowSize.Width, windowSize.Height));
+        presenter.Show(CollectionsMarshal.AsSpan(shown));
+        sinceShown.Restart();
+        return true;
     }
 
     private void FollowWindow(Runtime runtime)
     {
         if (hasFocus != Raylib.IsWindowFocused())
+        {
             runtime.SetFocus(hasFocus = !hasFocus);
+            damage.Invalidate();
+        }
         if (isMinimized != Raylib.IsWindowMinimized())
+        {
             runtime.SetPaused(isMinimized = !isMinimized);
+            damage.Invalidate();
+        }
         if (isMinimized)
             return;
-        Picture = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        windowSize = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var picture = Letterbox.Fit(windowSize.Width, windowSize.Height);
+        if (picture != Picture || Raylib.IsWindowResized())
+            damage.Invalidate();
+        Picture = picture;
         Screen.Resize(Picture.Width, Picture.Height);
     }
 

@@ -22,17 +22,10 @@ internal sealed class TextureUploads
             IdOf(preloading.Dequeue());
     }
 
-    public uint IdOf(Texture texture)
-    {
-        if (!byTexture.TryGetValue(texture, out var upload))
-        {
-            byTexture.Add(texture, upload = new Upload(texture));
-            uploads.Add(upload);
-        }
-        if (upload.Version != texture.Version)
-            upload.Refresh(texture);
-        return upload.Copy.Id;
-    }
+    public uint IdOf(Texture texture) => Find(texture).Copy.Id;
+
+    /// <summary>Every pixel of the texture hides what lies under it.</summary>
+    public bool IsOpaque(Texture texture) => Find(texture).IsOpaque;
 
     public void FreeUnused()
     {
@@ -50,11 +43,24 @@ internal sealed class TextureUploads
             NativeHeap.Trim();
     }
 
+    private Upload Find(Texture texture)
+    {
+        if (!byTexture.TryGetValue(texture, out var upload))
+        {
+            byTexture.Add(texture, upload = new Upload(texture));
+            uploads.Add(upload);
+        }
+        if (upload.Version != texture.Version)
+            upload.Refresh(texture);
+        return upload;
+    }
+
     private sealed class Upload(Texture source)
     {
         public WeakReference<Texture> Source { get; } = new(source);
         public Texture2D Copy { get; private set; }
         public int Version { get; private set; } = -1;
+        public bool IsOpaque { get; private set; }
 
         public unsafe void Refresh(Texture texture)
         {
@@ -66,7 +72,23 @@ internal sealed class TextureUploads
                     Create(texture, pixels);
             }
             Version = texture.Version;
+            IsOpaque = AreOpaque(texture.Pixels);
             texture.DropReadableCopy();
+        }
+
+        private static bool AreOpaque(ReadOnlySpan<uint> pixels)
+        {
+            const uint OPAQUE = 0xFF00_0000;
+            var all = new Vector<uint>(OPAQUE);
+            var rest = pixels;
+            for (; rest.Length >= Vector<uint>.Count; rest = rest[Vector<uint>.Count..])
+                all &= new Vector<uint>(rest);
+            uint alpha = OPAQUE;
+            for (int i = 0; i < Vector<uint>.Count; i++)
+                alpha &= all[i];
+            foreach (uint pixel in rest)
+                alpha &= pixel;
+            return alpha == OPAQUE;
         }
 
         private unsafe void Create(Texture texture, uint* pixels)

@@ -4,10 +4,19 @@ using Dunmarrow.Game;
 
 namespace Dunmarrow.Dev;
 
-/// <summary>The built program in its window at 1280 x 720, on the software renderer and an empty data folder.</summary>
+/// <summary>
+/// The built program in its window at 1280 x 720, on the software renderer and an empty data folder. Processor time and
+/// memory come from the program's own counters; processor time is a percentage of one core.
+/// </summary>
 internal sealed class WindowBenchmark : IBenchmark
 {
-    private const int STARTS = 5, HANDS = 2;
+    private const int STARTS = 5, HANDS = 2, LONG_HANDS = 1000, HASTE = 8;
+
+    /// <summary>How long a sitting is watched for its processor time.</summary>
+    private static readonly TimeSpan sitting = TimeSpan.FromSeconds(20);
+
+    /// <summary>While the processor time is read, the program is looked at seldom: a look costs it some work.</summary>
+    private static readonly TimeSpan slowGlance = TimeSpan.FromMilliseconds(250);
 
     private static readonly (string Button, CurrentScene Scene)[] tour =
     [
@@ -23,29 +32,95 @@ internal sealed class WindowBenchmark : IBenchmark
     {
         yield return new("window.first-frame", Bench.Percentile(Enumerable.Range(0, STARTS).Select(_ => FirstFrame()), 50), "ms");
 
+        using (var screen = new VirtualScreen())
+        using (var data = new TempFolder())
+        {
+            var clock = Stopwatch.StartNew();
+            using var game = new RealGame(screen, data.Path);
+            game.WaitFor(CurrentScene.Menu);
+            yield return new("window.menu-takes-clicks", clock.Elapsed.TotalMilliseconds, "ms");
+            yield return new("window.start-up.longest-frame", TakeLongest(game), "ms");
+
+            var menu = Sit(game, seen => seen.Scene == CurrentScene.Menu, click: false);
+            yield return new("window.menu.cpu", menu.Cpu, "%");
+            yield return new("window.menu.fill", menu.Fill, "screens");
+            yield return new("window.menu.fill-drawn", menu.FillDrawn, "screens");
+            yield return new("window.menu.resident", game.Look().ResidentBytes / 1e6, "MB");
+
+            foreach (var (button, scene) in tour)
+            {
+                game.Open(button, scene);
+                game.Open(MenuManager.CORNER_BUTTON, CurrentScene.Menu);
+                yield return new($"window.{scene.ToString().ToLowerInvariant()}.longest-frame", TakeLongest(game), "ms");
+            }
+            game.GoToTable();
+            game.Until(seen => seen.Target("btn_bet_BuyIn") != null, "the buy-in");
+            yield return new("window.table-entry.longest-frame", TakeLongest(game), "ms");
+
+            game.PlayUntil(IsMyTurn, "the player's turn");
+            var waiting = Sit(game, IsMyTurn, click: false);
+            yield return new("window.table.cpu-waiting", waiting.Cpu, "%");
+            yield return new("window.table.fill-waiting", waiting.Fill, "screens");
+            var playing = Sit(game, _ => true, click: true);
+            yield return new("window.table.cpu-playing", playing.Cpu, "%");
+            yield return new("window.table.fill", playing.Fill, "screens");
+            yield return new("window.table.fill-drawn", playing.FillDrawn, "screens");
+            yield return new("window.table.frame-p99", playing.WorkP99, "ms");
+
+            clock.Restart();
+            game.Frames.Clear();
+            int start = game.Look().Hands;
+            for (int hands = 1; hands <= HANDS; hands++)
+                game.PlayUntil(seen => seen.Hands >= start + hands, "a hand");
+            yield return new("window.table.rate", game.Frames.Count / clock.Elapsed.TotalSeconds, "frames/s");
+            yield return new("window.table.resident", game.Look().ResidentBytes / 1e6, "MB");
+        }
+        yield return new("window.table.resident-1000", AfterLongSitting() / 1e6, "MB");
+    }
+
+    private static bool IsMyTurn(Glimpse seen) => seen.Target("btn_Decision3") != null;
+
+    /// <summary>
+    /// Watches one sitting: the processor time, the screens of pixels drawn a frame, also counted over the frames that
+    /// drew anything, and the slowest frames' own work. Clicking, it plays on; otherwise it only waits.
+    /// </summary>
+    private static Sitting Sit(RealGame game, Func<Glimpse, bool> holds, bool click)
+    {
+        var before = game.Look();
+        var clock = Stopwatch.StartNew();
+        (game.Glance, game.Filled) = (slowGlance, 0);
+        game.Work.Clear();
+        int drawn = 0;
+        var after = game.Until(_ => clock.Elapsed >= sitting, "the end of a sitting", seen =>
+        {
+            drawn += seen.Drawn;
+            if (!holds(seen))
+                throw new StageException($"A sitting was left for {seen.Scene}.");
+            if (click)
+                game.PlayOn(seen);
+        });
+        drawn += after.Drawn;
+        double seconds = clock.Elapsed.TotalSeconds;
+        game.Glance = RealGame.QUICK_GLANCE;
+        return new Sitting(
+            (after.CpuSeconds - before.CpuSeconds) / seconds * 100,
+            game.Filled / game.Work.Count,
+            drawn == 0 ? 0 : game.Filled / drawn,
+            Bench.Percentile(game.Work, 99));
+    }
+
+    private readonly record struct Sitting(double Cpu, double Fill, double FillDrawn, double WorkP99);
+
+    /// <summary>The memory of a program that has played this many hands at a table without leaving it.</summary>
+    private static long AfterLongSitting()
+    {
         using var screen = new VirtualScreen();
         using var data = new TempFolder();
-        var clock = Stopwatch.StartNew();
-        using var game = new RealGame(screen, data.Path);
+        using var game = new RealGame(screen, data.Path, HASTE);
         game.WaitFor(CurrentScene.Menu);
-        yield return new("window.menu-takes-clicks", clock.Elapsed.TotalMilliseconds, "ms");
-        yield return new("window.start-up.longest-frame", TakeLongest(game), "ms");
-
-        foreach (var (button, scene) in tour)
-        {
-            game.Open(button, scene);
-            game.Open(MenuManager.CORNER_BUTTON, CurrentScene.Menu);
-            yield return new($"window.{scene.ToString().ToLowerInvariant()}.longest-frame", TakeLongest(game), "ms");
-        }
         game.GoToTable();
-        game.Until(seen => seen.Target("btn_bet_BuyIn") != null, "the buy-in");
-        yield return new("window.table-entry.longest-frame", TakeLongest(game), "ms");
-
-        clock.Restart();
-        for (int hands = 1; hands <= HANDS; hands++)
-            game.PlayUntil(seen => seen.Hands >= hands, "a hand");
-        yield return new("window.table.rate", game.Frames.Count / clock.Elapsed.TotalSeconds, "frames/s");
-        yield return new("window.table.resident", game.Look().ResidentBytes / 1e6, "MB");
+        game.PlayUntil(seen => seen.Hands >= LONG_HANDS, $"{LONG_HANDS} hands");
+        return game.Look().ResidentBytes;
     }
 
     private static double TakeLongest(RealGame game)

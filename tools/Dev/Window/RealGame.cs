@@ -8,7 +8,9 @@ namespace Dunmarrow.Dev;
 /// <summary>The real program in its window on a <see cref="VirtualScreen"/>, played with real mouse clicks.</summary>
 public sealed class RealGame : IDisposable
 {
-    private static readonly TimeSpan patience = TimeSpan.FromSeconds(120), glance = TimeSpan.FromMilliseconds(50);
+    public static readonly TimeSpan QUICK_GLANCE = TimeSpan.FromMilliseconds(50);
+
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(120);
 
     /// <summary>Buy in, close the result, turn a popup down, and otherwise check or call.</summary>
     private static readonly string[] tableButtons =
@@ -36,6 +38,14 @@ public sealed class RealGame : IDisposable
     /// <summary>How long each frame took, in milliseconds, up to the last look.</summary>
     public List<double> Frames { get; } = [];
 
+    /// <summary>The work of each of those frames, in milliseconds, and the screens of pixels that they drew.</summary>
+    public List<double> Work { get; } = [];
+
+    public double Filled { get; set; }
+
+    /// <summary>How long to wait between two looks; each look costs the program a little work.</summary>
+    public TimeSpan Glance { get; set; } = QUICK_GLANCE;
+
     public Glimpse Look()
     {
         process.StandardInput.WriteLine();
@@ -44,13 +54,15 @@ public sealed class RealGame : IDisposable
         if (JsonSerializer.Deserialize<Glimpse>(line) is not { } glimpse)
             throw new StageException($"The program does not answer.\n{string.Join('\n', errorLines)}");
         Frames.AddRange(glimpse.Frames);
+        Work.AddRange(glimpse.Work);
+        Filled += glimpse.Filled;
         return glimpse;
     }
 
     /// <summary>Looks until the condition holds, doing <paramref name="meanwhile"/> between the looks.</summary>
     public Glimpse Until(Func<Glimpse, bool> condition, string what, Action<Glimpse>? meanwhile = null)
     {
-        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(glance))
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(Glance))
         {
             var glimpse = Look();
             if (condition(glimpse))
@@ -86,8 +98,10 @@ public sealed class RealGame : IDisposable
     }
 
     /// <summary>Plays at the table until the condition holds.</summary>
-    public Glimpse PlayUntil(Func<Glimpse, bool> condition, string what) =>
-        Until(condition, what, seen => ClickFirst(seen, tableButtons));
+    public Glimpse PlayUntil(Func<Glimpse, bool> condition, string what) => Until(condition, what, PlayOn);
+
+    /// <summary>Makes the next move at the table that this glimpse allows, if any.</summary>
+    public void PlayOn(Glimpse seen) => ClickFirst(seen, tableButtons);
 
     /// <summary>Clicks the first of these objects that can be reached, if any can.</summary>
     public void ClickFirst(Glimpse seen, params string[] paths)

@@ -29,6 +29,17 @@ public sealed record Glimpse
     /// <summary>How long each frame since the last glimpse took, in milliseconds.</summary>
     public List<double> Frames { get; init; } = [];
 
+    /// <summary>The work of each of those frames, in milliseconds, the time that it slept not counted.</summary>
+    public List<double> Work { get; init; } = [];
+
+    /// <summary>How many of those frames drew anything, and how many screens of pixels they drew together.</summary>
+    public int Drawn { get; init; }
+
+    public double Filled { get; init; }
+
+    /// <summary>The processor time that the program has used, on all its threads.</summary>
+    public double CpuSeconds { get; init; }
+
     public long ResidentBytes { get; init; }
 
     public int[]? Target(string path) =>
@@ -44,8 +55,9 @@ internal sealed class Watcher(float timeScale)
     public const string COMMAND = "watch";
 
     private readonly Stopwatch frameClock = new();
-    private readonly List<double> frames = [];
-    private int questions;
+    private readonly List<double> frames = [], work = [];
+    private int questions, drawn;
+    private double filled;
 
     public int Run(string[] arguments)
     {
@@ -59,16 +71,21 @@ internal sealed class Watcher(float timeScale)
             Interlocked.Increment(ref questions);
     }
 
-    private void AfterFrame()
+    private void AfterFrame(FrameReport report)
     {
         if (frameClock.IsRunning)
             frames.Add(frameClock.Elapsed.TotalMilliseconds);
         else
             Clock.TimeScale = timeScale;
+        work.Add(report.WorkMilliseconds);
+        drawn += report.IsDrawn ? 1 : 0;
+        filled += (double)report.Filled / report.PictureArea;
         if (Interlocked.Exchange(ref questions, 0) > 0)
         {
             Console.WriteLine(JsonSerializer.Serialize(Look()));
             frames.Clear();
+            work.Clear();
+            (drawn, filled) = (0, 0);
         }
         frameClock.Restart();
     }
@@ -85,6 +102,10 @@ internal sealed class Watcher(float timeScale)
         Targets = SceneObject.All().Where(Stage.IsReachable).DistinctBy(target => target.Path)
             .ToDictionary(target => target.Path, PixelOf),
         Frames = frames,
+        Work = work,
+        Drawn = drawn,
+        Filled = filled,
+        CpuSeconds = Environment.CpuUsage.TotalTime.TotalSeconds,
         ResidentBytes = Environment.WorkingSet,
     };
 

@@ -1,0 +1,173 @@
+namespace Dunmarrow.Engine;
+
+/// <summary>
+/// Compares each frame's draw list with the one before it, and tells which rectangles of the screen can have changed.
+/// A pixel outside them is covered by the same quads, in the same order and with the same textures, so it keeps its
+/// colour, and a renderer that kept the last picture need draw nothing else.
+/// </summary>
+public sealed class FrameDamage
+{
+    /// <summary>More rectangles than this are merged: each one costs a pass over the draw list.</summary>
+    public const int MOST_AREAS = 4;
+
+    /// <summary>Damage over this share of the screen is taken as the whole screen.</summary>
+    private const float WHOLE_SHARE = 0.6f;
+
+    /// <summary>Bilinear filtering reads a pixel beyond a quad's edge, so its footprint grows by this much.</summary>
+    private const int BLEED = 1;
+
+    private readonly List<Rect> areas = [];
+    private Quad[] last = [], next = [];
+    private int lastCount, nextCount;
+    private (int Width, int Height) lastSize;
+    private bool isWholeOwed = true;
+
+    /// <summary>What the last <see cref="Compare"/> found, in screen pixels with whole-numbered edges.</summary>
+    public IReadOnlyList<Rect> Areas => areas;
+
+    /// <summary>The last comparison found nothing to draw.</summary>
+    public bool IsClean => areas.Count == 0;
+
+    /// <summary>The next comparison gives the whole screen, as after a resize or when the kept picture is lost.</summary>
+    public void Invalidate() => isWholeOwed = true;
+
+    /// <summary>Takes the frame just built and finds where it differs from the last one.</summary>
+    public IReadOnlyList<Rect> Compare(DrawList list)
+    {
+        Record(list);
+        areas.Clear();
+        var screen = new Rect(0, 0, list.Width, list.Height);
+        if (isWholeOwed || lastSize != (list.Width, list.Height))
+            areas.Add(screen);
+        else
+            FindChanges(screen);
+        isWholeOwed = false;
+        lastSize = (list.Width, list.Height);
+        (last, next, lastCount) = (next, last, nextCount);
+        return areas;
+    }
+
+    private void Record(DrawList list)
+    {
+        var vertices = list.Vertices;
+        nextCount = vertices.Length / 4;
+        if (next.Length < nextCount)
+            next = new Quad[Math.Max(nextCount, next.Length * 2)];
+        foreach (var batch in list.Batches)
+        {
+            for (int start = batch.Start; start < batch.Start + batch.Count; start += 4)
+                next[start / 4] = new Quad(batch.Texture, batch.Texture.Version, batch.Scissor, vertices.Slice(start, 4));
+        }
+    }
+
+    private void FindChanges(Rect screen)
+    {
+        int common = Math.Min(lastCount, nextCount), head = 0, tail = 0;
+        while (head < common && last[head].Equals(next[head]))
+            head++;
+        while (tail < common - head && last[lastCount - 1 - tail].Equals(next[nextCount - 1 - tail]))
+            tail++;
+        int lastEnd = lastCount - tail, nextEnd = nextCount - tail;
+        if (lastEnd - head == nextEnd - head)
+        {
+            // The same number of quads changed in place: only the pairs that differ matter.
+            for (int i = head; i < nextEnd; i++)
+            {
+                if (!last[i].Equals(next[i]))
+                {
+                    Add(last[i].Footprint(screen));
+                    Add(next[i].Footprint(screen));
+                }
+            }
+        }
+        else
+        {
+            for (int i = head; i < lastEnd; i++)
+                Add(last[i].Footprint(screen));
+            for (int i = head; i < nextEnd; i++)
+                Add(next[i].Footprint(screen));
+        }
+        float covered = 0;
+        foreach (var area in areas)
+            covered += area.Width * area.Height;
+        if (covered > WHOLE_SHARE * screen.Width * screen.Height)
+        {
+            areas.Clear();
+            areas.Add(screen);
+        }
+    }
+
+    /// <summary>Keeps the areas few: a new one joins an area it touches, or the pair whose union wastes least.</summary>
+    private void Add(Rect area)
+    {
+        if (area.IsEmpty)
+            return;
+        for (int i = 0; i < areas.Count; i++)
+        {
+            if (Touch(areas[i], area))
+            {
+                area = Union(areas[i], area);
+                areas.RemoveAt(i);
+                i = -1;
+            }
+        }
+        areas.Add(area);
+        while (areas.Count > MOST_AREAS)
+            MergeCheapestPair();
+    }
+
+    private void MergeCheapestPair()
+    {
+        (int First, int Second, float Waste) best = (0, 1, float.MaxValue);
+        for (int i = 0; i < areas.Count; i++)
+        {
+            for (int j = i + 1; j < areas.Count; j++)
+            {
+                var union = Union(areas[i], areas[j]);
+                float waste = Area(union) - Area(areas[i]) - Area(areas[j]);
+                if (waste < best.Waste)
+                    best = (i, j, waste);
+            }
+        }
+        var merged = Union(areas[best.First], areas[best.Second]);
+        areas.RemoveAt(best.Second);
+        areas.RemoveAt(best.First);
+        // The union can reach areas that it did not touch before.
+        Add(merged);
+    }
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
+
+    private static bool Touch(Rect a, Rect b) => a.X <= b.MaxX && b.X <= a.MaxX && a.Y <= b.MaxY && b.Y <= a.MaxY;
+
+    private static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    /// <summary>One quad as it was drawn: what shows it, where, and through which scissor.</summary>
+    private readonly struct Quad(Texture texture, int version, Rect scissor, ReadOnlySpan<Vertex> corners)
+    {
+        private readonly Texture texture = texture;
+        private readonly int version = version;
+        private readonly Rect scissor = scissor;
+        private readonly Vertex a = corners[0], b = corners[1], c = corners[2], d = corners[3];
+
+        public bool Equals(in Quad other) =>
+            ReferenceEquals(texture, other.texture) && version == other.version && scissor == other.scissor
+            && a == other.a && b == other.b && c == other.c && d == other.d;
+
+        /// <summary>The whole pixels that it can touch.</summary>
+        public Rect Footprint(Rect screen)
+        {
+            var min = Vector2.Min(Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Min(new(c.X, c.Y), new(d.X, d.Y)));
+            var max = Vector2.Max(Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(c.X, c.Y), new(d.X, d.Y)));
+            // A corner that is not a number hides nothing, but it may have been drawn anywhere.
+            var touched = float.IsFinite(min.X + min.Y + max.X + max.Y)
+                ? Rect.Between(min - new Vector2(BLEED), max + new Vector2(BLEED)).Intersect(scissor)
+                : scissor;
+            touched = touched.Intersect(screen);
+            if (touched.IsEmpty)
+                return default;
+            float left = MathF.Floor(touched.X), bottom = MathF.Floor(touched.Y);
+            return new Rect(left, bottom, MathF.Ceiling(touched.MaxX) - left, MathF.Ceiling(touched.MaxY) - bottom);
+        }
+    }
+}
