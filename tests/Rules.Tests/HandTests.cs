@@ -66,6 +66,33 @@ public class HandTests
         Assert.Equal([100, 30], table.Stacks);
     }
 
+    [Theory]
+    [InlineData("Call", 1080, 0)]
+    [InlineData("Fold", 950, 130)]
+    public void ASmallBlindFacingAnAllInBigBlindStillActs(string answer, double smallBlind, double bigBlind)
+    {
+        var table = new TestTable(1000, 80) { Deck = $"As Ah Ks Kh {Cards.DryBoard}" };
+        table.Core.gameDealer = 1;
+
+        table.Play(answer);
+
+        Assert.Equal([(0, Player.DecisionType.Call | Player.DecisionType.AllIn | Player.DecisionType.Fold)], table.Turns);
+        Assert.Equal([smallBlind, bigBlind], table.Stacks);
+    }
+
+    [Fact]
+    public void APlayerFacingTwoAllInBlindsActsOnceAndThenTheRoundsPass()
+    {
+        var table = new TestTable(30, 60, 1000) { Deck = $"Ks Kh Qs Qh As Ah {Cards.DryBoard}" };
+
+        table.Play("Call");
+
+        Assert.Equal([2], table.Turns.Select(turn => turn.Seat));
+        Assert.Equal("board 3, round 2, board 4, round 3, board 5, round 4, board 5, paid 1",
+            string.Join(", ", table.Events.SkipWhile(line => line != "board 3")));
+        Assert.Equal([0, 0, 1090], table.Stacks);
+    }
+
     [Fact]
     public void AHandNeedsTwoPlayersWithMoney()
     {
