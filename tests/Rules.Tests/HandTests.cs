@@ -67,16 +67,18 @@ public class HandTests
     }
 
     [Theory]
-    [InlineData("Call", 1080, 0)]
-    [InlineData("Fold", 950, 130)]
-    public void ASmallBlindFacingAnAllInBigBlindStillActs(string answer, double smallBlind, double bigBlind)
+    [InlineData(1000, "Call", Player.DecisionType.Call | Player.DecisionType.AllIn, 1080, 0)]
+    [InlineData(1000, "Fold", Player.DecisionType.Call | Player.DecisionType.AllIn, 950, 130)]
+    [InlineData(70, "AllIn", Player.DecisionType.AllIn, 140, 10)]
+    public void ASmallBlindFacingAnAllInBigBlindStillActs(
+        double stack, string answer, Player.DecisionType allowed, double smallBlind, double bigBlind)
     {
-        var table = new TestTable(1000, 80) { Deck = $"As Ah Ks Kh {Cards.DryBoard}" };
+        var table = new TestTable(stack, 80) { Deck = $"As Ah Ks Kh {Cards.DryBoard}" };
         table.Core.gameDealer = 1;
 
         table.Play(answer);
 
-        Assert.Equal([(0, Player.DecisionType.Call | Player.DecisionType.AllIn | Player.DecisionType.Fold)], table.Turns);
+        Assert.Equal([(0, allowed | Player.DecisionType.Fold)], table.Turns);
         Assert.Equal([smallBlind, bigBlind], table.Stacks);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class Core
     /// <summary>The seat at which the betting round closes.</summary>
     private int lastBetPlayerIndex;
 
-    /// <summary>Set for a round that passes without turns.</summary>
+    /// <summary>Set for a round in which fewer than two can act, which closes after its first turn, if it has one.</summary>
     private bool roundEndFlag;
 
     /// <summary>The decisions open to the player whose turn it is, as a mask of <see cref="Player.DecisionType"/>.</summary>
