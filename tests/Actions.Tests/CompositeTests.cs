@@ -56,6 +56,21 @@ public sealed class CompositeTests : ActionTest
         }
     }
 
+    [Theory]
+    [InlineData(4, 2)]
+    [InlineData(3, 3)]
+    [InlineData(3.2f, 3)]
+    [InlineData(1.5f, 5)]
+    public void ARepeatMovesEvenlyAcrossItsBoundaries(float frames, int times)
+    {
+        Start(Repeat.Create(MoveBy.Create(frames * TICK, new Vector3(8, 0, 0), CoordinateSpace.Local), times));
+        for (int frame = 1; frame <= Math.Ceiling(frames * times); frame++)
+        {
+            Tick();
+            AssertNear(new(Math.Min(times, frame / frames) * 8, 0, 0), Actor.Transform.Position);
+        }
+    }
+
     [Fact]
     public void RepeatForeverCarriesItsOvershootIntoTheNextRound()
     {

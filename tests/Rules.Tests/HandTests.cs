@@ -66,6 +66,35 @@ public class HandTests
         Assert.Equal([100, 30], table.Stacks);
     }
 
+    [Theory]
+    [InlineData(1000, "Call", Player.DecisionType.Call | Player.DecisionType.AllIn, 1080, 0)]
+    [InlineData(1000, "Fold", Player.DecisionType.Call | Player.DecisionType.AllIn, 950, 130)]
+    [InlineData(70, "AllIn", Player.DecisionType.AllIn, 140, 10)]
+    public void ASmallBlindFacingAnAllInBigBlindStillActs(
+        double stack, string answer, Player.DecisionType allowed, double smallBlind, double bigBlind)
+    {
+        var table = new TestTable(stack, 80) { Deck = $"As Ah Ks Kh {Cards.DryBoard}" };
+        table.Core.gameDealer = 1;
+
+        table.Play(answer);
+
+        Assert.Equal([(0, allowed | Player.DecisionType.Fold)], table.Turns);
+        Assert.Equal([smallBlind, bigBlind], table.Stacks);
+    }
+
+    [Fact]
+    public void APlayerFacingTwoAllInBlindsActsOnceAndThenTheRoundsPass()
+    {
+        var table = new TestTable(30, 60, 1000) { Deck = $"Ks Kh Qs Qh As Ah {Cards.DryBoard}" };
+
+        table.Play("Call");
+
+        Assert.Equal([2], table.Turns.Select(turn => turn.Seat));
+        Assert.Equal("board 3, round 2, board 4, round 3, board 5, round 4, board 5, paid 1",
+            string.Join(", ", table.Events.SkipWhile(line => line != "board 3")));
+        Assert.Equal([0, 0, 1090], table.Stacks);
+    }
+
     [Fact]
     public void AHandNeedsTwoPlayersWithMoney()
     {

@@ -43,7 +43,7 @@ public sealed class Repeat : IntervalAction
     {
         if (time < _nextBoundary)
         {
-            _innerAction.update(time * _times % 1);
+            _innerAction.update(RoundProgress(time));
             return;
         }
         while (time > _nextBoundary && _completed < _times)
@@ -59,8 +59,14 @@ public sealed class Repeat : IntervalAction
         if (isDone())
             EndRound();
         else
-            _innerAction.update(time - (_nextBoundary - RoundShare));
+            _innerAction.update(RoundProgress(time));
     }
+
+    /// <summary>
+    /// How far the current repetition is, 0 to 1. Clamped, since the shares are rounded: near a boundary the product
+    /// may stray a hair past either end of the repetition.
+    /// </summary>
+    private float RoundProgress(float time) => Math.Clamp(time * _times - _completed, 0, 1);
 
     private void BeginRound()
     {

@@ -9,6 +9,9 @@ public sealed partial class GTouchScroll
     private Vector2 zoomOffset, zoomOrigin;
     private Vector3 zoomCenter, zoomCenterStamp;
 
+    /// <summary>Set by a pinch, so that the spring after it zooms about its centre; the wheel takes the mouse's again.</summary>
+    private bool isCenterPinched;
+
     public bool usePinchZoom { get; set; }
 
     /// <summary>A scale beyond the limits eases back; otherwise it never passes them.</summary>
@@ -23,6 +26,9 @@ public sealed partial class GTouchScroll
 
     /// <summary>The lower limit wins if the two cross.</summary>
     private float ScaleWithinLimits => Math.Max(minZoomScale, Math.Min(anchorScale, maxZoomScale));
+
+    /// <summary>How far past the minimum a gesture may stretch the content, which must never shrink to nothing or mirror.</summary>
+    private float LeastScale => minZoomScale * OUT_OF_LIMITS_GRIP;
 
     /// <summary>Applies the scale to the targets, keeping what lies under the zoom's centre in place.</summary>
     public void updateZoom()
@@ -43,6 +49,7 @@ public sealed partial class GTouchScroll
         if (gesture is float amount)
         {
             anchorScale += amount * zoomSpeed * (isOutOfLimits ? OUT_OF_LIMITS_GRIP : 1);
+            anchorScale = Math.Max(anchorScale, LeastScale);
             if (!zoomSpringAction)
                 anchorScale = ScaleWithinLimits;
         }
@@ -65,13 +72,15 @@ public sealed partial class GTouchScroll
         Vector3 first = getPointerInWorld(0), second = getPointerInWorld(1);
         Vector3 oldFirst = getOldPointerInWorld(0), oldSecond = getOldPointerInWorld(1);
         zoomCenter = (first + second) / 2;
+        isCenterPinched = true;
         int direction = Math.Sign(Vector3.Distance(first, second) - Vector3.Distance(oldFirst, oldSecond));
         return direction * PINCH_ZOOM * (Vector3.Distance(first, oldFirst) + Vector3.Distance(second, oldSecond));
     }
 
     private float? ReadWheel()
     {
-        if (useCamera != null)
+        isCenterPinched &= Input.Wheel == 0;
+        if (useCamera != null && !isCenterPinched)
             zoomCenter = InAreaPlane(Input.MousePosition);
         return Input.Wheel == 0 ? null : -Math.Sign(Input.Wheel) * WHEEL_ZOOM;
     }

@@ -15,7 +15,7 @@ public sealed partial class Core
     /// <summary>The seat at which the betting round closes.</summary>
     private int lastBetPlayerIndex;
 
-    /// <summary>Set for a round that passes without turns.</summary>
+    /// <summary>Set for a round in which fewer than two can act, which closes after its first turn, if it has one.</summary>
     private bool roundEndFlag;
 
     /// <summary>The decisions open to the player whose turn it is, as a mask of <see cref="Player.DecisionType"/>.</summary>
@@ -76,16 +76,28 @@ public sealed partial class Core
         return STATE_ROUND_START;
     }
 
+    /// <summary>
+    /// With fewer than two players able to act the round closes after at most one turn: that of a player who has not
+    /// yet matched the largest bet (an all-in blind), who may still call or fold. Without one the round has no turns.
+    /// </summary>
     private int StartRound()
     {
         gameRoundCount++;
         gameRaiseCount = 0;
         roundEndFlag = getBetableCount() < MinPlayers;
-        if (!roundEndFlag)
+        bool skipped = roundEndFlag && !IsAnyoneShort();
+        if (!skipped)
             OpenBetting();
 
         coreListener?.OnRoundStart(this, gameRoundCount);
-        return roundEndFlag ? STATE_DECISION_END : STATE_DECISION_START;
+        return skipped ? STATE_DECISION_END : STATE_DECISION_START;
+    }
+
+    /// <summary>Whether a player who can act has put in less than somebody else this round.</summary>
+    private bool IsAnyoneShort()
+    {
+        double largest = DealtPlayers.Max(player => player.roundBet);
+        return DealtPlayers.Any(player => MayAct(player) && player.roundBet < largest);
     }
 
     private void OpenBetting()

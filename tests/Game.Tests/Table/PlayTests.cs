@@ -1,3 +1,4 @@
+using Velmaran;
 using static Velmaran.Player;
 
 namespace Dunmarrow.Game.Tests;
@@ -68,6 +69,37 @@ public sealed class PlayTests
     [InlineData("AllIn Fold", "AllIn")]
     public void TheButtonsFollowWhatIsAllowed(string allowed, string buttons) =>
         Assert.Equal(buttons, string.Join(' ', GamePlay.ChooseButtons([.. allowed.Split(' ').Select(Enum.Parse<DecisionType>)])));
+
+    [Fact]
+    public void AHumanFacingTwoAllInBlindsMayCallAndTheBoardRunsOut()
+    {
+        using var visit = new Visit();
+        var (player, table) = (visit.Player, visit.Table);
+        visit.StartAgainst(DecisionType.Call);
+        var core = table.gameCore;
+        player.FinishHand(player.Fold);
+        double banked = visit.Game.Saved.Currency - player.Human.gameMoney;
+        // The others leave the rules but keep their seats at the table, which so has no room for newcomers.
+        (core.getPlayerInSeat(1)!.gameMoney, core.getPlayerInSeat(2)!.gameMoney) = (15, 30);
+        for (int seat = 3; seat < core.getPlayerMaxCount(); seat++)
+            core.removePlayer(seat);
+        core.gameDealer = 0;
+        player.NextHand();
+
+        Assert.True(player.WaitForTurn());
+        Assert.Equal((core.getPlayerInPlay(0), 30.0), (player.Human, core.currentBet));
+        Assert.NotNull(table.ButtonFor(DecisionType.Call));
+        Assert.Null(table.ButtonFor(DecisionType.Raise));
+        visit.AssertAmountsMatch(withPots: true);
+        double before = player.Human.gameMoney;
+        player.Call();
+        Assert.False(player.WaitForTurn());
+
+        Assert.Equal(5, core.getBoardCardCount());
+        Assert.All(core.getPotRelationPlayers(), pot => Assert.Contains(player.Human, pot));
+        Assert.Equal(banked + player.Human.gameMoney, visit.Game.Saved.Currency, tolerance: 1e-6);
+        Assert.InRange(player.Human.gameMoney, before - 30, before + 45);
+    }
 
     [Fact]
     public void TheBetWindowRaisesToTheAmountShown()

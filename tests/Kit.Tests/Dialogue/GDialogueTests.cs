@@ -33,6 +33,8 @@ public sealed class GDialogueTests : StagedTest
     [InlineData("unbreakable word", "|unbreakable |word")]
     [InlineData("一二三四五六七八九十百千", "一二三四五六七八九十|百千")]
     [InlineData("一二三四五六七八九𠀀", "一二三四五六七八九|𠀀")]
+    [InlineData("abcdefghij一", "abcdefghij|一")]
+    [InlineData("abc defghij一二", "abc |defghij一二")]
     [InlineData("go [r]far and wide and far[/r] on", "go {far }|{and wide }|{and far} on")]
     public void BreaksTextIntoColouredLines(string text, string shown)
     {

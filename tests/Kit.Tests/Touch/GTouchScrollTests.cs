@@ -104,6 +104,36 @@ public sealed class GTouchScrollTests : TouchTest
         Assert.Equal(new Vector3(1.5f, 1.5f, 1), content.Transform.LocalScale);
     }
 
+    [Fact]
+    public void AfterAPinchPastTheLimitTheSpringZoomsAboutThePinchesCentre()
+    {
+        (scroll.usePinchZoom, scroll.scrollAxisX) = (true, false);
+        Press(0.5f, 0);
+        Press(1.5f, 0, finger: 1);
+        Input.Feed.Move(OnScreen(-0.5f, 0));
+        Move(2.5f, 0, finger: 1);
+        Assert.Equal(2, scroll.anchorScale, 1e-3);
+        var underCentre = content.Transform.ToLocalPoint(new Vector3(1, 0, 0));
+
+        Input.Feed.Release(OnScreen(-0.5f, 0));
+        Release(2.5f, 0, finger: 1);
+        Stage.Run(1);
+
+        Assert.Equal(1.5f, scroll.anchorScale);
+        AssertNear(new(1, 0), content.Transform.ToWorldPoint(underCentre).AsVector2());
+    }
+
+    [Fact]
+    public void ZoomingOutFarPastTheMinimumNeverMirrorsTheContent()
+    {
+        scroll.usePinchZoom = true;
+        TurnWheel(1, frames: 40);
+        Assert.InRange(scroll.anchorScale, 0.25f, 0.5f);
+        Assert.True(content.Transform.LocalScale.X > 0);
+        Stage.Run(1);
+        Assert.Equal(0.5f, scroll.anchorScale);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
