@@ -8,20 +8,44 @@ public sealed partial class Kestrum
 {
     private static string getFilePath() => Path.Combine(Device.DataFolder, PLAYER_PREF_RECORD);
 
+    /// <summary>
+    /// A file that the disk will not give is left for the next start. One whose bytes do not make the record, for any
+    /// reason, is set aside, and the record stays new.
+    /// </summary>
     private static void migrateLegacyFile()
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(getFilePath());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            DebugLog($"loadFile and generate structure errer = {error.Message}");
+            return;
+        }
+        if (readLegacyFile(bytes) is not { } json)
+        {
+            DataFile.SetAside(getFilePath());
+            return;
+        }
+        DebugLog($"Kestrum generate serialize file: {textForLog(json)}");
+        Preferences.SetString(PLAYER_PREF_RECORD, json);
+        if (Preferences.Flush())
+            File.Delete(getFilePath());
+    }
+
+    /// <summary>The record's JSON, or null. The decoder throws more kinds of error than it documents, all of them damage.</summary>
+    private static string? readLegacyFile(byte[] bytes)
     {
         try
         {
-            string json = SerializableFileData.Read(getFilePath()).toJson();
-            DebugLog($"Kestrum generate serialize file: {textForLog(json)}");
-            Preferences.SetString(PLAYER_PREF_RECORD, json);
-            if (Preferences.Flush())
-                File.Delete(getFilePath());
+            return SerializableFileData.Read(bytes).toJson();
         }
-        catch (Exception error) when (error is SerializationException or IOException or UnauthorizedAccessException
-            or InvalidOperationException or KeyNotFoundException or NotSupportedException or ArgumentException)
+        catch (Exception error)
         {
-            DebugLog($"loadFile and generate structure errer = {error.Message}");
+            DebugLog($"loadFile and generate structure errer = {error.GetType().Name}: {error.Message}");
+            return null;
         }
     }
 
@@ -29,10 +53,9 @@ public sealed partial class Kestrum
         string? gameToken, string? gameID, string? gameData, int gameDataVersion, string? timeCounters, bool gameRate)
     {
         /// <summary>Reads the members by name; the type that the file names is never made.</summary>
-        public static SerializableFileData Read(string path)
+        public static SerializableFileData Read(byte[] bytes)
         {
-            using var file = File.OpenRead(path);
-            var record = NrbfDecoder.DecodeClassRecord(file);
+            var record = NrbfDecoder.DecodeClassRecord(new MemoryStream(bytes));
             return new SerializableFileData(
                 record.GetString(nameof(gameToken)),
                 record.GetString(nameof(gameID)),
