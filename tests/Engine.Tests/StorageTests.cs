@@ -73,6 +73,10 @@ public sealed class StorageTests : IDisposable
         using var stage = Start();
         Preferences.SetString("token", "secret");
         Assert.True(Preferences.Flush());
+        File.CreateSymbolicLink(folder.File("preferences.new"), target);
+        File.CreateSymbolicLink(folder.File("preferences.previous"), target);
+        Preferences.SetString("token", "secret 2");
+        Assert.True(Preferences.Flush());
         Assert.Equal("theirs", File.ReadAllText(target));
         var preferences = new FileInfo(folder.File("preferences"));
         Assert.Null(preferences.LinkTarget);

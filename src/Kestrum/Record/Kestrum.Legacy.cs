@@ -31,8 +31,17 @@ public sealed partial class Kestrum
         }
         DebugLog($"Kestrum generate serialize file: {textForLog(json)}");
         Preferences.SetString(PLAYER_PREF_RECORD, json);
-        if (Preferences.Flush())
+        if (!Preferences.Flush())
+            return;
+        try
+        {
             File.Delete(getFilePath());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The record is stored, so the file is passed over from now on.
+            Log.Warning($"The old save file could not be deleted: {error.Message}");
+        }
     }
 
     /// <summary>The record's JSON, or null. The decoder throws more kinds of error than it documents, all of them damage.</summary>
@@ -65,7 +74,7 @@ public sealed partial class Kestrum
                 record.GetBoolean(nameof(gameRate)));
         }
 
-        /// <summary>Throws when the game save is not JSON: the record would lose it, so the file has to stay.</summary>
+        /// <summary>Throws when the game save is not JSON: the record would lose it, so the file is set aside instead.</summary>
         public string toJson() => Json.Write(new Table
         {
             [nameof(gameToken)] = gameToken,
