@@ -12,7 +12,7 @@ internal static class DataFolder
         {
             _ = OperatingSystem.IsWindows() ? Directory.CreateDirectory(folder) : Directory.CreateDirectory(folder, OWNER_ONLY);
             // Opened for reading, so that on a read-only disk the game still starts and can say that it cannot save.
-            return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return DataFile.Open(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException) when (File.Exists(lockFile))
         {

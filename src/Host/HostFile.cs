@@ -22,9 +22,7 @@ internal static class HostFile
     {
         try
         {
-            string draft = PathOf(name + ".new");
-            File.WriteAllText(draft, text);
-            File.Move(draft, PathOf(name), overwrite: true);
+            DataFile.Replace(PathOf(name), System.Text.Encoding.UTF8.GetBytes(text));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

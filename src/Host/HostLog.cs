@@ -25,10 +25,10 @@ public sealed class HostLog(string dataFolder, TimeProvider time)
         {
             try
             {
-                Directory.CreateDirectory(dataFolder);
+                DataFile.CreateFolder(dataFolder);
                 if (new FileInfo(FilePath) is { Exists: true } file && file.Length + bytes.Length > LARGEST_SIZE)
                     file.MoveTo(FilePath + ".previous", overwrite: true);
-                File.AppendAllBytes(FilePath, bytes);
+                DataFile.Append(FilePath, bytes);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

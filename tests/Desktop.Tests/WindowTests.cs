@@ -81,8 +81,12 @@ public sealed class WindowTests : IDisposable
         }
         Assert.Equal(0, program.ExitCode);
         Assert.True(File.Exists(Path.Combine(folder, "preferences")));
-        if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+        foreach (string file in Directory.GetFiles(folder))
+            Assert.Equal((file, OwnerOnly), (file, File.GetUnixFileMode(file)));
 
         bool IsPlayButtonDrawn() => screen.ColorAt(750, 430) is { R: > 0.75f, G: > 0.55f, B: < 0.55f };
     }

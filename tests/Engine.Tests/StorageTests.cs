@@ -60,6 +60,31 @@ public sealed class StorageTests : IDisposable
         Assert.Contains("coins", File.ReadAllText(folder.File("preferences")));
     }
 
+    [Fact]
+    public void TheFileIsTheOwnersOnlyAndALinkPlantedAtItsDraftIsNotFollowed()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var elsewhere = new TempFolder();
+        string target = elsewhere.File("target");
+        File.WriteAllText(target, "theirs");
+        File.CreateSymbolicLink(folder.File("preferences.new"), target);
+
+        using var stage = Start();
+        Preferences.SetString("token", "secret");
+        Assert.True(Preferences.Flush());
+        File.CreateSymbolicLink(folder.File("preferences.new"), target);
+        File.CreateSymbolicLink(folder.File("preferences.previous"), target);
+        Preferences.SetString("token", "secret 2");
+        Assert.True(Preferences.Flush());
+        Assert.Equal("theirs", File.ReadAllText(target));
+        var preferences = new FileInfo(folder.File("preferences"));
+        Assert.Null(preferences.LinkTarget);
+        Assert.Contains("secret", File.ReadAllText(preferences.FullName));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, preferences.UnixFileMode);
+        Assert.False(Path.Exists(folder.File("preferences.new")));
+    }
+
     [Theory]
     [InlineData("2147483647", 2147483647)]
     [InlineData("2147483648", 2147483648L)]

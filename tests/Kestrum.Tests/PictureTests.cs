@@ -23,6 +23,11 @@ public sealed class PictureTests : WireTest
 
         Assert.Equal(["a", "a", "b"], Service.Downloads);
         Assert.Equal(["cache-1", "cache-2"], Directory.GetFiles(Device.CacheFolder).Select(Path.GetFileName).Order());
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Device.CacheFolder, "cache-1")));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Device.CacheFolder));
+        }
     }
 
     [Fact]

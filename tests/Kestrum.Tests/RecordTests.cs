@@ -28,16 +28,42 @@ public sealed class RecordTests : IDisposable
         Assert.True(File.Exists(LegacyPath));
     }
 
-    [Theory]
-    [InlineData("{}", 0)]
-    [InlineData("{}", 40)]
-    [InlineData("{broken", int.MaxValue)]
-    public void A_legacy_file_that_cannot_be_read_is_left_alone(string gameData, int length)
+    public static TheoryData<string> DamagedLegacyFiles => [.. DamagedLegacyFile.Keys];
+
+    private static readonly Dictionary<string, byte[]> DamagedLegacyFile = new()
     {
-        File.WriteAllBytes(LegacyPath, [.. LegacyFile(gameData).Take(length)]);
-        Assert.Equal(0, Kestrum.GetGameDataVersion());
-        Assert.True(File.Exists(LegacyPath));
+        ["text root"] = BinaryFile.OfText("{}"),
+        ["array root"] = BinaryFile.OfTexts("{}", "ann"),
+        ["no members"] = BinaryFile.Of("Kestrum+SerializableFileData"),
+        ["other members"] = BinaryFile.Of("Kestrum+SerializableFileData", ("coins", 7)),
+        ["wrong member types"] = BinaryFile.Of(
+            "Kestrum+SerializableFileData", ("gameToken", 1), ("gameID", "ann"), ("gameData", "{}"),
+            ("gameDataVersion", "3"), ("timeCounters", "{}"), ("gameRate", "yes")),
+        ["game save not JSON"] = LegacyFile("{broken"),
+        ["truncated"] = LegacyFile("{}")[..40],
+        ["garbage"] = [.. Enumerable.Range(0, 200).Select(i => (byte)(i * 37 + 11))],
+        ["empty"] = [],
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedLegacyFiles))]
+    public void A_legacy_file_that_cannot_be_read_is_set_aside_and_the_record_starts_new(string damage)
+    {
+        File.WriteAllBytes(LegacyPath + ".damaged-1", [1]);
+        File.WriteAllBytes(LegacyPath, DamagedLegacyFile[damage]);
+        Assert.Equal(("{}", 0), (Kestrum.GetGameData(), Kestrum.GetGameDataVersion()));
+        Assert.False(File.Exists(LegacyPath));
+        Assert.Equal(DamagedLegacyFile[damage], File.ReadAllBytes(LegacyPath + ".damaged-2"));
+        Assert.Contains(stage.Logged, entry => entry.Kind == LogKind.Warning && entry.Message.Contains("Tindrel.damaged-2"));
         Assert.False(Preferences.Has("Tindrel"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_legacy_file_is_passed_over()
+    {
+        Directory.CreateDirectory(LegacyPath);
+        Assert.Equal("{}", Kestrum.GetGameData());
+        Assert.True(Directory.Exists(LegacyPath));
     }
 
     [Fact]

@@ -4,8 +4,8 @@ using System.Text;
 namespace Dunmarrow.Engine;
 
 /// <summary>
-/// The preferences on disk: a checksum line, then one JSON object. A write goes to a new file that is renamed into
-/// place, and the file it replaces stays as the last good copy.
+/// The preferences on disk: a checksum line, then one JSON object. A write replaces the file whole, and the file it
+/// replaces stays as the last good copy.
 /// </summary>
 internal sealed class PreferencesFile(string folder)
 {
@@ -18,19 +18,11 @@ internal sealed class PreferencesFile(string folder)
     /// <summary>Returns what went wrong, or null.</summary>
     public string? Write(Dictionary<string, object?> values)
     {
-        string json = Json.Write(values), draft = path + ".new";
+        string json = Json.Write(values);
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = File.Create(draft))
-            {
-                stream.Write(Encoding.UTF8.GetBytes($"{Checksum(json)}\n{json}"));
-                stream.Flush(flushToDisk: true);
-            }
-            // A crash between the two renames leaves only the backup, which is the old content.
-            if (File.Exists(path))
-                File.Move(path, BackupPath, overwrite: true);
-            File.Move(draft, path);
+            DataFile.CreateFolder(folder);
+            DataFile.Replace(path, Encoding.UTF8.GetBytes($"{Checksum(json)}\n{json}"), BackupPath);
             return null;
         }
         catch (Exception error) when (IsDiskError(error))
@@ -56,21 +48,7 @@ internal sealed class PreferencesFile(string folder)
         {
             Log.Error($"Could not read {file}: {error.Message}");
         }
-        SetAside(file);
+        DataFile.SetAside(file);
         return null;
-    }
-
-    private static void SetAside(string file)
-    {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name));
-        try
-        {
-            File.Move(file, aside);
-            Log.Warning($"A damaged file was set aside as {aside}.");
-        }
-        catch (Exception error) when (IsDiskError(error))
-        {
-            Log.Error($"Could not set {file} aside: {error.Message}");
-        }
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class Kestrum
         string path = Path.Combine(Device.DataFolder, SHARE_FILE);
         try
         {
-            File.WriteAllBytes(path, picture.EncodePng());
+            DataFile.Replace(path, picture.EncodePng());
             return path;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -28,8 +28,8 @@ internal static partial class PictureCache
     public static void Write(string address, Texture picture) => TryDisk(() =>
     {
         string path = Path.Combine(Device.CacheFolder, FindName(address) ?? GiveName(address));
-        Directory.CreateDirectory(Device.CacheFolder);
-        File.WriteAllBytes(path, picture.EncodePng());
+        DataFile.CreateFolder(Device.CacheFolder);
+        DataFile.Replace(path, picture.EncodePng());
         Kestrum.DebugLog($"load image from net, filePath = {path}, imgUrl = {address}");
     });
 

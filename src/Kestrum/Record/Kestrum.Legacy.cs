@@ -8,20 +8,53 @@ public sealed partial class Kestrum
 {
     private static string getFilePath() => Path.Combine(Device.DataFolder, PLAYER_PREF_RECORD);
 
+    /// <summary>
+    /// A file that the disk will not give is left for the next start. One whose bytes do not make the record, for any
+    /// reason, is set aside, and the record stays new.
+    /// </summary>
     private static void migrateLegacyFile()
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(getFilePath());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            DebugLog($"loadFile and generate structure errer = {error.Message}");
+            return;
+        }
+        if (readLegacyFile(bytes) is not { } json)
+        {
+            DataFile.SetAside(getFilePath());
+            return;
+        }
+        DebugLog($"Kestrum generate serialize file: {textForLog(json)}");
+        Preferences.SetString(PLAYER_PREF_RECORD, json);
+        if (!Preferences.Flush())
+            return;
+        try
+        {
+            File.Delete(getFilePath());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The record is stored, so the file is passed over from now on.
+            Log.Warning($"The old save file could not be deleted: {error.Message}");
+        }
+    }
+
+    /// <summary>The record's JSON, or null. The decoder throws more kinds of error than it documents, all of them damage.</summary>
+    private static string? readLegacyFile(byte[] bytes)
     {
         try
         {
-            string json = SerializableFileData.Read(getFilePath()).toJson();
-            DebugLog($"Kestrum generate serialize file: {textForLog(json)}");
-            Preferences.SetString(PLAYER_PREF_RECORD, json);
-            if (Preferences.Flush())
-                File.Delete(getFilePath());
+            return SerializableFileData.Read(bytes).toJson();
         }
-        catch (Exception error) when (error is SerializationException or IOException or UnauthorizedAccessException
-            or InvalidOperationException or KeyNotFoundException or NotSupportedException or ArgumentException)
+        catch (Exception error)
         {
-            DebugLog($"loadFile and generate structure errer = {error.Message}");
+            DebugLog($"loadFile and generate structure errer = {error.GetType().Name}: {error.Message}");
+            return null;
         }
     }
 
@@ -29,10 +62,9 @@ public sealed partial class Kestrum
         string? gameToken, string? gameID, string? gameData, int gameDataVersion, string? timeCounters, bool gameRate)
     {
         /// <summary>Reads the members by name; the type that the file names is never made.</summary>
-        public static SerializableFileData Read(string path)
+        public static SerializableFileData Read(byte[] bytes)
         {
-            using var file = File.OpenRead(path);
-            var record = NrbfDecoder.DecodeClassRecord(file);
+            var record = NrbfDecoder.DecodeClassRecord(new MemoryStream(bytes));
             return new SerializableFileData(
                 record.GetString(nameof(gameToken)),
                 record.GetString(nameof(gameID)),
@@ -42,7 +74,7 @@ public sealed partial class Kestrum
                 record.GetBoolean(nameof(gameRate)));
         }
 
-        /// <summary>Throws when the game save is not JSON: the record would lose it, so the file has to stay.</summary>
+        /// <summary>Throws when the game save is not JSON: the record would lose it, so the file is set aside instead.</summary>
         public string toJson() => Json.Write(new Table
         {
             [nameof(gameToken)] = gameToken,

@@ -34,9 +34,8 @@ public sealed partial class GXML
         public Node getChild(int index) => childNodes[index];
 
         /// <summary>Parents follow from the child lists; the stored links are not trusted.</summary>
-        internal static Node Deserialize(byte[] bytes)
+        internal static Node Deserialize(byte[] bytes) => RecordReader.Read(bytes, records =>
         {
-            var records = new RecordReader(bytes);
             var root = new Node();
             Queue<(Node Node, SerializationRecord? Record)> unread = new([(root, records.Root)]);
             while (unread.TryDequeue(out var next))
@@ -49,7 +48,7 @@ public sealed partial class GXML
                     unread.Enqueue((next.Node.addChild(""), child));
             }
             return root;
-        }
+        });
 
         private void parseXMLData(XmlReader reader)
         {

@@ -7,7 +7,7 @@ namespace Dunmarrow.Kit;
 /// Reads a tree out of an MS-NRBF stream without making any object that the stream names. Each object, list and map is
 /// handed out once only, which refuses cycles.
 /// </summary>
-internal sealed class RecordReader(byte[] bytes)
+internal sealed class RecordReader
 {
     private const string LIST = "System.Collections.Generic.List`1", PLAIN_LIST = "System.Collections.ArrayList";
     private const string MAP = "System.Collections.Generic.Dictionary`2", PLAIN_MAP = "System.Collections.Hashtable";
@@ -16,9 +16,31 @@ internal sealed class RecordReader(byte[] bytes)
     private readonly HashSet<SerializationRecordId> seen = [];
 
     /// <summary>A few bytes can claim an array of any length; an honest stream has more bytes than array slots.</summary>
-    private int slotsLeft = bytes.Length;
+    private int slotsLeft;
 
-    public SerializationRecord Root { get; } = NrbfDecoder.Decode(new MemoryStream(bytes));
+    private RecordReader(byte[] bytes)
+    {
+        slotsLeft = bytes.Length;
+        Root = NrbfDecoder.Decode(new MemoryStream(bytes));
+    }
+
+    public SerializationRecord Root { get; }
+
+    /// <summary>
+    /// Runs <paramref name="read"/> over the stream's records. A damaged stream raises <see cref="SerializationException"/>
+    /// and nothing else, though the decoder and the records' getters throw many kinds of error on one.
+    /// </summary>
+    public static T Read<T>(byte[] bytes, Func<RecordReader, T> read)
+    {
+        try
+        {
+            return read(new RecordReader(bytes));
+        }
+        catch (Exception error) when (error is not SerializationException)
+        {
+            throw new SerializationException($"The stream is damaged: {error.Message}", error);
+        }
+    }
 
     /// <summary>The record as an object of one of the named types, in whatever namespace.</summary>
     public ClassRecord ReadObject(SerializationRecord? record, params string[] types)

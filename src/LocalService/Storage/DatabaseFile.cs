@@ -9,7 +9,8 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const int LockWaitSeconds = 3;
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OwnerOnly = OwnerOnlyFile | UnixFileMode.UserExecute;
 
     private static readonly string[] FileSuffixes = ["", "-wal", "-shm"];
 
@@ -48,9 +49,14 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
     private SqliteConnection Open()
     {
         if (OperatingSystem.IsWindows())
+        {
             Directory.CreateDirectory(folder);
+        }
         else
+        {
             Directory.CreateDirectory(folder, OwnerOnly);
+            CreateOwnerOnly(path);
+        }
 
         // A pooled connection would keep the file open after it is disposed.
         var settings = new SqliteConnectionStringBuilder
@@ -71,6 +77,27 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
         {
             opened.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>SQLite makes a new database by the umask, and gives its journals the mode of the database file.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void CreateOwnerOnly(string file)
+    {
+        if (Path.Exists(file))
+            return;
+        try
+        {
+            new FileStream(file, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = OwnerOnlyFile,
+            }).Dispose();
+        }
+        catch (IOException) when (Path.Exists(file))
+        {
+            // The database is there already.
         }
     }
 

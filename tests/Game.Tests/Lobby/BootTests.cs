@@ -78,6 +78,27 @@ public class BootTests
     }
 
     [Theory]
+    [InlineData(EN_US, "Your saved game could not be read")]
+    [InlineData(ZH_TW, "無法讀取你的遊戲存檔")]
+    public void AnOldSaveFileThatHoldsNoSaveIsSetAsideAndTheBootGoesOn(string language, string notice)
+    {
+        // A sound stream whose root is the text "{}", not a record.
+        byte[] foreign = [0, 1, 0, 0, 0, 255, 255, 255, 255, 1, 0, 0, 0, 0, 0, 0, 0, 6, 1, 0, 0, 0, 2, (byte)'{', (byte)'}', 11];
+        using var game = new GameDriver(new GameOptions { Language = language });
+        game.Restart(withDataFolder: folder =>
+        {
+            foreach (string file in Directory.GetFiles(folder))
+                File.Delete(file);
+            File.WriteAllBytes(Path.Combine(folder, "Tindrel"), foreign);
+        });
+        Assert.StartsWith(notice, game.WaitForPopup());
+        game.Answer(yes: false);
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Equal(foreign, File.ReadAllBytes(Path.Combine(game.Stage.DataFolder, "Tindrel.damaged-1")));
+        Assert.False(File.Exists(Path.Combine(game.Stage.DataFolder, "Tindrel")));
+    }
+
+    [Theory]
     [InlineData("QueryIAB", "onQueryItems", IAB_ITEM_PILE)]
     [InlineData("GetLobbyPopupMessage", "onGetLobbyPopupMessage", "Hello<sp>Yes")]
     public void AHostAnswerWithTooFewFieldsIsPassedOver(string method, string callback, string text)

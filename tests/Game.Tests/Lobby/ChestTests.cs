@@ -104,6 +104,20 @@ public class ChestTests
     }
 
     [Fact]
+    public void OnAReadOnlyDataFolderTheChestBlamesTheDisk()
+    {
+        using var game = GameDriver.AtMenu(new() { Save = save => save.HasAskDoubleCoin = true });
+        game.Restart();
+        using var readOnly = ReadOnlyFolder.TryMake(game.Stage.DataFolder);
+        if (readOnly == null)
+            return;
+        game.WaitFor(CurrentScene.Menu);
+        game.OpenChests();
+        game.Stage.Click(NORMAL);
+        Assert.Equal(Text(MESSAGE, TEXT_ERROR_CHEST_DISK), game.WaitForPopup());
+    }
+
+    [Fact]
     public void AnAdvertPaysTheChestOpenedLastAgain()
     {
         using var game = AtChests(isVip: true, hasAdverts: true);

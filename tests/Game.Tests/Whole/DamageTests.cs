@@ -30,7 +30,28 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
 
     [Theory]
     [MemberData(nameof(Harms))]
-    public void WithNoCopyLeftTheGameStartsAfresh(Harm harm) => Assert.Equal(new GameSave().Currency, BankAfter(harm, _ => true));
+    public void WithNoCopyLeftTheGameStartsAfreshAndSaysWhereTheDamagedFilesAre(Harm harm) =>
+        Assert.Equal(new GameSave().Currency, BankAfter(harm, _ => true, game =>
+        {
+            if (harm == Harm.Delete)
+                return;
+            string notice = game.WaitForPopup();
+            Assert.StartsWith("Your saved game could not be read, so a new game has begun.", notice);
+            Assert.EndsWith(game.Stage.DataFolder, notice);
+            Assert.True(File.Exists(Path.Combine(game.Stage.DataFolder, "preferences.damaged-1")));
+            game.Answer(yes: false);
+        }));
+
+    [Fact]
+    public void TheNoticeOfALostSaveComesOnce()
+    {
+        using var game = Started(Harm.Garble, _ => true);
+        game.Answer(yes: false);
+        game.WaitFor(CurrentScene.Menu);
+        game.Restart();
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Null(game.PopupText);
+    }
 
     private static byte[]? Harmed(byte[] bytes, Harm harm) => harm switch
     {
@@ -41,9 +62,22 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
     };
 
     /// <summary>The bank at the menu, once the game has also shown that it can still use its service and its disk.</summary>
-    private double BankAfter(Harm harm, Func<string, bool> isHit)
+    private double BankAfter(Harm harm, Func<string, bool> isHit, Action<GameDriver>? atBoot = null)
     {
-        using var game = new GameDriver();
+        using var game = Started(harm, isHit);
+        atBoot?.Invoke(game);
+        game.WaitFor(CurrentScene.Menu);
+        game.Enter(CurrentScene.Leaderboard);
+        game.Stage.Run(0.5);
+        Assert.Null(game.PopupText);
+        Assert.True(Preferences.Flush());
+        return GameManager.gameSave.Currency;
+    }
+
+    /// <summary>The game, started on the played folder with the files that are hit harmed.</summary>
+    private GameDriver Started(Harm harm, Func<string, bool> isHit)
+    {
+        var game = new GameDriver();
         game.Restart(withDataFolder: folder =>
         {
             Directory.Delete(folder, recursive: true);
@@ -55,12 +89,7 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
                     File.WriteAllBytes(file.FullName, content);
             }
         });
-        game.WaitFor(CurrentScene.Menu);
-        game.Enter(CurrentScene.Leaderboard);
-        game.Stage.Run(0.5);
-        Assert.Null(game.PopupText);
-        Assert.True(Preferences.Flush());
-        return GameManager.gameSave.Currency;
+        return game;
     }
 
     public sealed class PlayedFolder

@@ -88,6 +88,55 @@ public sealed class GXMLTests : StagedTest
         Assert.Null(GXML.GetXMLData("doc"));
     }
 
+    [Fact]
+    public void ADamagedStreamRaisesOnlyTheDocumentedError()
+    {
+        object?[] children = new object?[1];
+        var root = Node("root", Map(("a", "1")), List(children));
+        children[0] = Node("child", Map(), List([]), root);
+        byte[] sound = RecordWriter.Write(root);
+        var random = new Random(15);
+        Dictionary<string, int> others = [];
+        for (int round = 0; round < 5000; round++)
+        {
+            byte[] damaged = Damaged(sound, random);
+            try
+            {
+                GXML.AddSerializeXMLData("doc", damaged);
+                GXML.RemoveXMLData("doc");
+            }
+            catch (SerializationException)
+            {
+            }
+            catch (Exception error)
+            {
+                others[error.GetType().Name] = others.GetValueOrDefault(error.GetType().Name) + 1;
+            }
+        }
+        Assert.Empty(others);
+    }
+
+    /// <summary>A few bytes changed, one cut short, or a run of bytes repeated or dropped.</summary>
+    private static byte[] Damaged(byte[] sound, Random random)
+    {
+        byte[] bytes = [.. sound];
+        switch (random.Next(4))
+        {
+            case 0:
+                for (int i = random.Next(1, 4); i > 0; i--)
+                    bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+                return bytes;
+            case 1:
+                return bytes[..random.Next(bytes.Length)];
+            case 2:
+                int at = random.Next(bytes.Length), length = random.Next(1, 9);
+                return [.. bytes[..at], .. bytes.Skip(at).Take(length), .. bytes[at..]];
+            default:
+                int from = random.Next(bytes.Length);
+                return [.. bytes[..from], .. bytes.Skip(from + random.Next(1, 9))];
+        }
+    }
+
     private static GXML.Node Document(string key) => Assert.IsType<GXML.Node>(GXML.GetXMLData(key));
 
     private static string Describe(GXML.Node node)

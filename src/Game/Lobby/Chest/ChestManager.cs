@@ -76,7 +76,9 @@ public sealed partial class ChestManager : Component, IClaimAgainPanel
         }
         else if (isShown)
         {
-            popUp_Manager.Notify(TEXT_ERROR_CHEST);
+            // The embedded service fails as a remote one would when the data folder is read-only: then the disk is to blame.
+            bool isDisk = Preferences.WriteProblem != null || DataFile.RefusesWrites(Device.DataFolder);
+            popUp_Manager.Notify(isDisk ? TEXT_ERROR_CHEST_DISK : TEXT_ERROR_CHEST);
         }
         game_Manager.RegisterNotifications();
     }

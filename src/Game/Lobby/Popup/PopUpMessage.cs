@@ -35,13 +35,17 @@ public sealed partial class PopUpMessage : Component
 
     private static int textLength => language_Type == ZH_TW ? CHINESE_LINE : ENGLISH_LINE;
 
-    /// <summary>Opens the popup. The keys fill the buttons from the left; one that is no known key is its own caption.</summary>
-    public void Initialization(string? text, string[] button, int type)
+    /// <summary>
+    /// Opens the popup. The keys fill the buttons from the left; one that is no known key is its own caption. A
+    /// <paramref name="lastLine"/>, such as a path, follows the text whole, and breaks only where the window ends.
+    /// </summary>
+    public void Initialization(string? text, string[] button, int type, string? lastLine = null)
     {
         game_Manager.ShowOverlay();
         popUpMessage_Type = type;
         popUpMessage_Obj.IsActive = true;
-        popUpMessage_Text.Text = ResolveTextSize(TextBreak(FillPlaceholders(text ?? "", type)), textLength);
+        string shown = ResolveTextSize(TextBreak(FillPlaceholders(text ?? "", type)), textLength);
+        popUpMessage_Text.Text = lastLine == null ? shown : $"{shown}\n{lastLine}";
         FitToText();
         ArrangeButtons(button);
         popUpMessage_Anim.Play(CLIP_IN);

@@ -18,6 +18,7 @@ public static class PopupType
     public const int REFUND_COIN_LEVEL = 15;
     public const int REFUND_TITLES = 16;
     public const int REFUND_LEVELS = 17;
+    public const int SAVE_LOST = 18;
     public const int LOBBY_MESSAGE = 20;
     public const int FIRST_PURCHASE_OFFER = 30;
     public const int DAILY_BONUS_OFFER = 31;

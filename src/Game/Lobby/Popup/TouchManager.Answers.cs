@@ -25,7 +25,7 @@ public sealed partial class TouchManager
         else if (type == PopupType.CLAIM_AGAIN)
             AnswerClaimAgain(isYes);
         else if (currentScene == CurrentScene.Init)
-            ContinueMigration(type);
+            ContinueBoot(type);
         else
             (isYes ? yesAnswers : noAnswers).GetValueOrDefault(currentScene)?.Invoke(type);
     }
@@ -36,13 +36,13 @@ public sealed partial class TouchManager
         Runtime.Quit();
     }
 
-    private static void ContinueMigration(int type)
+    private static void ContinueBoot(int type)
     {
         if (type == PopupType.REFUND_COIN_LEVEL)
             version_Control.TitleCheck();
         else if (type == PopupType.REFUND_TITLES)
             version_Control.LevelCheck();
-        else if (type == PopupType.REFUND_LEVELS)
+        else if (type is PopupType.REFUND_LEVELS or PopupType.SAVE_LOST)
             sceneState = State.EnteringMenu;
     }
 

@@ -29,7 +29,7 @@ public sealed partial class GameManager
                 LogIn();
                 break;
             case State.LoadingSave:
-                Advance(State.QueryTreasure, () => LoadSave(Json.Parse(Kestrum.GetGameData())));
+                Advance(State.QueryTreasure, LoadSaveAtBoot);
                 break;
             case State.QueryTreasure when Kestrum.HasNetwork():
                 Advance(State.WaitingForCallBack, () => Query(KestrumGamble.QueryGambleTreasure, nameof(Treasure)));
@@ -54,6 +54,9 @@ public sealed partial class GameManager
                 break;
             case State.QueryIAB when UnbuiltScreens.Count == 0:
                 Advance(State.VersionCheck, QueryPrices);
+                break;
+            case State.EnteringMenu when lostSaveFolder != null:
+                TellOfLostSave();
                 break;
             case State.EnteringMenu:
                 FinishBoot();
