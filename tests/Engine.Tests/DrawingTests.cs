@@ -112,7 +112,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void OutsideTheDamageEveryPixelStaysAsItWasAndAStillFrameHasNone()
+    public void APictureKeptAndRedrawnWhereDamagedMatchesAWholeRedraw()
     {
         var moving = canvas.AddRectangle("moving", red, -300, 0, 50, 50);
         var fading = canvas.AddRectangle("fading", blue, 200, 0, 80, 40);
@@ -130,24 +130,52 @@ public sealed class DrawingTests : IDisposable
         var damage = new FrameDamage();
         stage.Step();
         Assert.Equal([new Rect(0, 0, Screen.Width, Screen.Height)], damage.Compare(stage.Runtime.DrawList));
-        var before = Screen.Capture().Pixels;
+        var kept = Screen.Capture().Pixels;
         foreach (var (what, change) in changes)
         {
             change();
+            Assert.InRange(Redraw(), 1, Screen.Width * Screen.Height / 10);
+            Assert.Equal(0, Worst(kept, Screen.Capture().Pixels));
+            Assert.Equal(0, Redraw());
+        }
+
+        // A slow fade is drawn once its steps add up to more than can be seen, and is never further off than that.
+        int redrawn = 0;
+        for (int frame = 0; frame < 12; frame++)
+        {
+            fading.Color = fading.Color with { B = fading.Color.B - 2f / 255 };
+            redrawn += Redraw() > 0 ? 1 : 0;
+            Assert.InRange(Worst(kept, Screen.Capture().Pixels), 0, FrameDamage.UNSEEN_STEP);
+        }
+        Assert.InRange(redrawn, 2, 6);
+
+        // Redraws the damage into the kept picture, as a window does, and says how many pixels that took.
+        int Redraw()
+        {
             stage.Step();
             var areas = damage.Compare(stage.Runtime.DrawList);
-            var after = Screen.Capture().Pixels;
-            Assert.InRange(areas.Sum(area => area.Width * area.Height), 1, Screen.Width * Screen.Height / 10);
-            for (int i = 0; i < after.Length; i++)
+            var now = Screen.Capture().Pixels;
+            int count = 0;
+            for (int i = 0; i < now.Length; i++)
             {
                 var pixel = new Vector2(i % Screen.Width + 0.5f, Screen.Height - 1 - i / Screen.Width + 0.5f);
-                if (before[i] != after[i] && !areas.Any(area => area.Contains(pixel)))
-                    Assert.Fail($"After {what}, the pixel at {pixel} changed outside the damage.");
+                if (areas.Any(area => area.Contains(pixel)))
+                    (kept[i], count) = (now[i], count + 1);
             }
-            before = after;
-            stage.Step();
-            Assert.Empty(damage.Compare(stage.Runtime.DrawList));
+            return count;
         }
+    }
+
+    /// <summary>The largest difference between the two pictures in any channel of any pixel, in steps of 1/255.</summary>
+    private static int Worst(uint[] one, uint[] other)
+    {
+        int worst = 0;
+        for (int i = 0; i < one.Length; i++)
+        {
+            for (int shift = 0; shift < 32; shift += 8)
+                worst = Math.Max(worst, Math.Abs((int)(one[i] >> shift & 0xFF) - (int)(other[i] >> shift & 0xFF)));
+        }
+        return worst;
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Dunmarrow.Engine;
 
 /// <summary>
@@ -16,7 +19,17 @@ public sealed class FrameDamage
     /// <summary>Bilinear filtering reads a pixel beyond a quad's edge, so its footprint grows by this much.</summary>
     private const int BLEED = 1;
 
+    /// <summary>
+    /// A quad whose colours alone have moved by no more than this, in steps of 1/255, is not drawn again yet: no pixel
+    /// of it can be off by more than that, and a slow glow or fade is then drawn a few times a second, not sixty.
+    /// </summary>
+    public const int UNSEEN_STEP = 8;
+
     private readonly List<Rect> areas = [];
+    private readonly List<(int Index, Quad Quad)> putOff = [];
+    private readonly List<(Batch Batch, int Version)> lastBatches = [];
+    private Vertex[] lastVertices = [];
+    private int lastVertexCount;
     private Quad[] last = [], next = [];
     private int lastCount, nextCount;
     private (int Width, int Height) lastSize;
@@ -34,8 +47,11 @@ public sealed class FrameDamage
     /// <summary>Takes the frame just built and finds where it differs from the last one.</summary>
     public IReadOnlyList<Rect> Compare(DrawList list)
     {
-        Record(list);
         areas.Clear();
+        // Most frames draw just what the one before drew, which is told in a glance.
+        if (!isWholeOwed && IsAsLastFrame(list))
+            return areas;
+        Record(list);
         var screen = new Rect(0, 0, list.Width, list.Height);
         if (isWholeOwed || lastSize != (list.Width, list.Height))
             areas.Add(screen);
@@ -47,9 +63,30 @@ public sealed class FrameDamage
         return areas;
     }
 
+    private bool IsAsLastFrame(DrawList list)
+    {
+        var batches = list.Batches;
+        if (lastSize != (list.Width, list.Height) || batches.Length != lastBatches.Count
+            || !MemoryMarshal.AsBytes(list.Vertices).SequenceEqual(MemoryMarshal.AsBytes(lastVertices.AsSpan(0, lastVertexCount))))
+            return false;
+        for (int i = 0; i < batches.Length; i++)
+        {
+            if (lastBatches[i] != (batches[i], batches[i].Texture.Version))
+                return false;
+        }
+        return true;
+    }
+
     private void Record(DrawList list)
     {
         var vertices = list.Vertices;
+        if (lastVertices.Length < vertices.Length)
+            lastVertices = new Vertex[vertices.Length * 2];
+        vertices.CopyTo(lastVertices);
+        lastVertexCount = vertices.Length;
+        lastBatches.Clear();
+        foreach (var batch in list.Batches)
+            lastBatches.Add((batch, batch.Texture.Version));
         nextCount = vertices.Length / 4;
         if (next.Length < nextCount)
             next = new Quad[Math.Max(nextCount, next.Length * 2)];
@@ -62,18 +99,19 @@ public sealed class FrameDamage
 
     private void FindChanges(Rect screen)
     {
+        putOff.Clear();
         int common = Math.Min(lastCount, nextCount), head = 0, tail = 0;
-        while (head < common && last[head].Equals(next[head]))
+        while (head < common && Matches(head, head))
             head++;
-        while (tail < common - head && last[lastCount - 1 - tail].Equals(next[nextCount - 1 - tail]))
+        while (tail < common - head && Matches(lastCount - 1 - tail, nextCount - 1 - tail))
             tail++;
         int lastEnd = lastCount - tail, nextEnd = nextCount - tail;
-        if (lastEnd - head == nextEnd - head)
+        if (lastCount == nextCount)
         {
             // The same number of quads changed in place: only the pairs that differ matter.
             for (int i = head; i < nextEnd; i++)
             {
-                if (!last[i].Equals(next[i]))
+                if (!Matches(i, i))
                 {
                     Add(last[i].Footprint(screen));
                     Add(next[i].Footprint(screen));
@@ -95,7 +133,32 @@ public sealed class FrameDamage
             areas.Clear();
             areas.Add(screen);
         }
+        // What is drawn anyway shows the quads that were put off as they are now.
+        foreach (var (index, quad) in putOff)
+        {
+            var footprint = quad.Footprint(screen);
+            if (areas.Any(area => Covers(area, footprint)))
+                next[index] = quad;
+        }
     }
+
+    /// <summary>
+    /// Whether the quad can stay as last drawn. One that only changed its colours a little keeps its old look in the
+    /// record, so that its changes add up until they show.
+    /// </summary>
+    private bool Matches(int lastIndex, int nextIndex)
+    {
+        if (last[lastIndex].Equals(next[nextIndex]))
+            return true;
+        if (!last[lastIndex].IsNear(next[nextIndex]))
+            return false;
+        putOff.Add((nextIndex, next[nextIndex]));
+        next[nextIndex] = last[lastIndex];
+        return true;
+    }
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.MaxX >= inner.MaxX && outer.MaxY >= inner.MaxY;
 
     /// <summary>Keeps the areas few: a new one joins an area it touches, or the pair whose union wastes least.</summary>
     private void Add(Rect area)
@@ -143,22 +206,44 @@ public sealed class FrameDamage
     private static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>One quad as it was drawn: what shows it, where, and through which scissor.</summary>
-    private readonly struct Quad(Texture texture, int version, Rect scissor, ReadOnlySpan<Vertex> corners)
+    private readonly struct Quad
     {
-        private readonly Texture texture = texture;
-        private readonly int version = version;
-        private readonly Rect scissor = scissor;
-        private readonly Vertex a = corners[0], b = corners[1], c = corners[2], d = corners[3];
+        private readonly Texture texture;
+        private readonly int version;
+        private readonly Rect scissor;
+        private readonly Corners corners;
+
+        public Quad(Texture texture, int version, Rect scissor, ReadOnlySpan<Vertex> corners)
+        {
+            (this.texture, this.version, this.scissor) = (texture, version, scissor);
+            corners.CopyTo(this.corners);
+        }
 
         public bool Equals(in Quad other) =>
-            ReferenceEquals(texture, other.texture) && version == other.version && scissor == other.scissor
-            && a == other.a && b == other.b && c == other.c && d == other.d;
+            IsOnSameTexture(other) && MemoryMarshal.AsBytes((ReadOnlySpan<Vertex>)corners)
+                .SequenceEqual(MemoryMarshal.AsBytes((ReadOnlySpan<Vertex>)other.corners));
+
+        /// <summary>The same in all but its colours, which differ by no more than an unseen step.</summary>
+        public bool IsNear(in Quad other)
+        {
+            if (!IsOnSameTexture(other))
+                return false;
+            for (int i = 0; i < Corners.COUNT; i++)
+            {
+                var (one, another) = (corners[i], other.corners[i]);
+                if (one with { Color = another.Color } != another || !IsNear(one.Color, another.Color))
+                    return false;
+            }
+            return true;
+        }
 
         /// <summary>The whole pixels that it can touch.</summary>
         public Rect Footprint(Rect screen)
         {
-            var min = Vector2.Min(Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Min(new(c.X, c.Y), new(d.X, d.Y)));
-            var max = Vector2.Max(Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(c.X, c.Y), new(d.X, d.Y)));
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (var corner in (ReadOnlySpan<Vertex>)corners)
+                (min, max) = (Vector2.Min(min, new(corner.X, corner.Y)), Vector2.Max(max, new(corner.X, corner.Y)));
             // A corner that is not a number hides nothing, but it may have been drawn anywhere.
             var touched = float.IsFinite(min.X + min.Y + max.X + max.Y)
                 ? Rect.Between(min - new Vector2(BLEED), max + new Vector2(BLEED)).Intersect(scissor)
@@ -169,5 +254,26 @@ public sealed class FrameDamage
             float left = MathF.Floor(touched.X), bottom = MathF.Floor(touched.Y);
             return new Rect(left, bottom, MathF.Ceiling(touched.MaxX) - left, MathF.Ceiling(touched.MaxY) - bottom);
         }
+
+        private bool IsOnSameTexture(in Quad other) =>
+            ReferenceEquals(texture, other.texture) && version == other.version && scissor == other.scissor;
+
+        private static bool IsNear(uint one, uint other)
+        {
+            for (int shift = 0; shift < 32; shift += 8)
+            {
+                if (Math.Abs((int)((one >> shift) & 0xFF) - (int)((other >> shift) & 0xFF)) > UNSEEN_STEP)
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    [InlineArray(COUNT)]
+    private struct Corners
+    {
+        public const int COUNT = 4;
+
+        private Vertex first;
     }
 }

@@ -21,6 +21,9 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            // Much is placed again every frame where it already stands; that changes nothing below it.
+            if (value == localPosition)
+                return;
             localPosition = value;
             Invalidate();
         }
@@ -31,7 +34,10 @@ public sealed class Transform
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            var normal = Quaternion.Normalize(value);
+            if (normal == localRotation)
+                return;
+            localRotation = normal;
             localEuler = null;
             Invalidate();
         }
@@ -53,6 +59,8 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (value == localScale)
+                return;
             localScale = value;
             Invalidate();
         }
