@@ -125,10 +125,10 @@ public sealed partial class KestrumGamble
                 readFriendship(payload, getSubType(pack.dataTable));
                 break;
             case ACTION_GAIN_GOLD:
-                cache((JSONKEY_GAINED_GOLD, toDouble(payload.At(KEY_MONEY))));
+                cache((JSONKEY_GAINED_GOLD, toDouble(payload.Admitted(KEY_MONEY))));
                 break;
             case ACTION_GAIN_GEM:
-                cache((JSONKEY_GAINED_GEM, toInt(payload.At(KEY_GEM))));
+                cache((JSONKEY_GAINED_GEM, toInt(payload.Admitted(KEY_GEM))));
                 break;
             default:
                 applyEventRule(pack.Action, payload);
