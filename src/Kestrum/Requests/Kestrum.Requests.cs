@@ -6,7 +6,7 @@ namespace Dunmarrow.Service;
 public sealed partial class Kestrum
 {
     /// <summary>Begins the log line of a reply whose reading failed: a fuzz of the replies looks for it.</summary>
-    internal const string UNREADABLE_REPLY = "A reply broke the rule of";
+    public const string UNREADABLE_REPLY = "A reply broke the rule of";
 
     /// <summary>The table into which the action's own fields go.</summary>
     public static Table GeneratePayload(Table root) => Instance.getPayload(root);

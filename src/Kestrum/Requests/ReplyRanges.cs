@@ -132,7 +132,7 @@ internal static class ReplyRanges
             return null;
         if (!ranges.TryGetValue(range ?? member, out var allowed))
         {
-            Log.Error($"A reply's member \"{range ?? member}\" has no range, so it is refused.");
+            Log.Missing("range for the reply member", range ?? member);
             return null;
         }
         if (allowed.Admits(value))
