@@ -21,7 +21,8 @@ internal sealed class HostileLine(Random random) : HttpMessageHandler
     /// <summary>What the last damage was, for the report of a fault.</summary>
     public string LastDamage { get; private set; } = "";
 
-    public IReadOnlyCollection<string> Recorded => recorded.Keys;
+    /// <summary>How many requests have named each action.</summary>
+    public Dictionary<string, int> Sent { get; } = [];
 
     /// <summary>For <see cref="GameOptions.WrapService"/>.</summary>
     public HttpMessageHandler Around(HttpMessageHandler handler)
@@ -35,6 +36,7 @@ internal sealed class HostileLine(Random random) : HttpMessageHandler
         if (service == null)
             return Task.FromResult(new HttpResponseMessage(HttpStatusCode.ServiceUnavailable));
         string action = HttpUtility.ParseQueryString(TextOf(request.Content))["action"] ?? "";
+        Sent[action] = Sent.GetValueOrDefault(action) + 1;
         var response = service.SendAsync(request, cancellationToken).GetAwaiter().GetResult();
         string reply = TextOf(response.Content);
         if (response.IsSuccessStatusCode && reply.Contains("\"result\":true", StringComparison.Ordinal))

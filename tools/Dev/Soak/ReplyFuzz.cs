@@ -17,7 +17,7 @@ public sealed class ReplyFuzz : IDisposable
 
     private const int FRIENDS = 15, STARTING_GEMS = 2000, MOST_INVITES = 10_000, GEMS_PER_INVITE = 10, EXTRA_GEMS = 100;
     private const double SETTLE_SECONDS = 60, STEP_SECONDS = 0.1;
-    private const string CARRIERS = "_KestrumGamble";
+    private const string CARRIERS = "_KestrumGamble", LOAD = "user_load";
 
     private readonly Random random;
     private readonly HostileLine line;
@@ -110,14 +110,18 @@ public sealed class ReplyFuzz : IDisposable
         // The save's upload goes with nearly every errand, and nobody hears its answer.
         line.Armed = random.Next(10) == 0 ? "user_update" : actions[random.Next(actions.Length)];
         record.Note($"{errand}, damaging {line.Armed}");
-        var (coins, gems) = (gameSave.Currency, gameSave.Diamond);
+        var (coins, gems, loads) = (gameSave.Currency, gameSave.Diamond, line.Sent.GetValueOrDefault(LOAD));
         var rule = Run(errand, gems);
         Settle();
+        // A start on a record that is not bound to its player loads the account's own save, which is believed.
+        if (line.Sent.GetValueOrDefault(LOAD) != loads)
+            rule = Believed;
         if (line.Armed == null)
             record.Count(CASES);
         line.Armed = null;
 
         var (nowCoins, nowGems) = (gameSave.Currency, gameSave.Diamond);
+        record.Note($"{errand} moved {nowCoins - coins:R} coins and {nowGems - gems} gems, after {line.LastDamage}");
         if (!(nowCoins >= 0 && nowCoins <= limit) || nowGems < 0)
             throw new StageException($"The bank holds {nowCoins:R} coins and {nowGems} gems.");
         if (!rule(nowCoins - coins, nowGems - gems))
