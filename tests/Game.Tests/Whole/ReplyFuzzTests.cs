@@ -5,7 +5,7 @@ public sealed class ReplyFuzzTests
     [Fact]
     public void AShortRunOfDamagedRepliesFindsNoFault()
     {
-        var record = ReplyFuzz.Run(seed: 5, cases: 60);
-        Assert.InRange(record.CountOf(ReplyFuzz.CASES), 40, 60);
+        var record = ReplyFuzz.Run(seed: 5, cases: 50);
+        Assert.Equal(50, record.CountOf(ReplyFuzz.CASES));
     }
 }

@@ -58,7 +58,7 @@ internal sealed class HostileLine(Random random) : HttpMessageHandler
 /// <summary>The ways in which a reply is damaged: cut, or one of its values replaced by one of another kind or size.</summary>
 internal static class ReplyDamage
 {
-    private const int LONG_TEXT = 200_000, DEEP_LISTS = 200, NESTED_TEXTS = 8, LISTS_PER_TEXT = 60;
+    private const int LONG_TEXT = 200_000, DEEP_LISTS = 200, NESTED_TEXTS = 19, LISTS_PER_TEXT = 62;
 
     private static readonly JsonSerializerOptions writing = new() { MaxDepth = 1000 };
 

@@ -16,7 +16,7 @@ public sealed class ReplyFuzz : IDisposable
     public const string CASES = "damaged replies";
 
     private const int FRIENDS = 15, STARTING_GEMS = 2000, MOST_INVITES = 10_000, GEMS_PER_INVITE = 10, EXTRA_GEMS = 100;
-    private const double SETTLE_SECONDS = 60, STEP_SECONDS = 0.1;
+    private const double SETTLE_SECONDS = 60, STEP_SECONDS = 0.1, ROUNDING = 1e-12;
     private const string CARRIERS = "_KestrumGamble", LOAD = "user_load";
 
     private readonly Random random;
@@ -48,11 +48,14 @@ public sealed class ReplyFuzz : IDisposable
 
     private Stage Stage => game.Stage;
 
-    /// <summary>Throws <see cref="StageException"/>, with the seed, the case and the damage, at the first fault.</summary>
+    /// <summary>
+    /// Runs errands until <paramref name="cases"/> replies have been damaged; some errands send no request that could be.
+    /// Throws <see cref="StageException"/>, with the seed, the errand and the damage, at the first fault.
+    /// </summary>
     public static SoakRecord Run(int seed, int cases)
     {
         using var fuzz = new ReplyFuzz(seed);
-        for (int done = 0; done < cases; done++)
+        for (int done = 0; fuzz.record.CountOf(CASES) < cases; done++)
         {
             var errand = fuzz.Pick();
             try
@@ -121,6 +124,9 @@ public sealed class ReplyFuzz : IDisposable
         line.Armed = null;
 
         var (nowCoins, nowGems) = (gameSave.Currency, gameSave.Diamond);
+        // The save keeps a bank to its significant digits, so a start may round it.
+        if (Math.Abs(nowCoins - coins) <= ROUNDING * Math.Max(coins, nowCoins))
+            nowCoins = coins;
         record.Note($"{errand} moved {nowCoins - coins:R} coins and {nowGems - gems} gems, after {line.LastDamage}");
         if (!(nowCoins >= 0 && nowCoins <= limit) || nowGems < 0)
             throw new StageException($"The bank holds {nowCoins:R} coins and {nowGems} gems.");
@@ -178,8 +184,12 @@ public sealed class ReplyFuzz : IDisposable
                 Stage.Type($"Fuzz{names++ % 100_000}");
                 Stage.Step();
                 Stage.Click(RenameManager.CONFIRM_BUTTON);
-                if (game.PopupText != null)
+                if (game.PopupText != null && popUp_Manager.popUpMessage_Type is RenameManager.POPUP_FREE or RenameManager.POPUP_PAID)
+                {
                     game.Answer(yes: true);
+                    // Every answer of the service, success or failure, ends the wait with a popup.
+                    Stage.Until(() => game.PopupText != null || Stage.Runtime.IsQuitRequested, what: "the answer to the new name");
+                }
                 return (coins, gemsPaid) => coins == 0
                     && (gemsPaid is 0 or -RenameManager.PRICE || (gems < RenameManager.PRICE && gems + gemsPaid == 0));
             default:
