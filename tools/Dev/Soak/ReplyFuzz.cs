@@ -111,8 +111,8 @@ public sealed class ReplyFuzz : IDisposable
     {
         string[] actions = ActionsOf(errand);
         // The save's upload goes with nearly every errand, and nobody hears its answer.
-        line.Armed = random.Next(10) == 0 ? "user_update" : actions[random.Next(actions.Length)];
-        record.Note($"{errand}, damaging {line.Armed}");
+        string armed = line.Armed = random.Next(10) == 0 ? "user_update" : actions[random.Next(actions.Length)];
+        record.Note($"{errand}, damaging {armed}");
         var (coins, gems, loads) = (gameSave.Currency, gameSave.Diamond, line.Sent.GetValueOrDefault(LOAD));
         var rule = Run(errand, gems);
         Settle();
@@ -120,7 +120,10 @@ public sealed class ReplyFuzz : IDisposable
         if (line.Sent.GetValueOrDefault(LOAD) != loads)
             rule = Believed;
         if (line.Armed == null)
+        {
             record.Count(CASES);
+            record.Count(armed);
+        }
         line.Armed = null;
 
         var (nowCoins, nowGems) = (gameSave.Currency, gameSave.Diamond);
