@@ -88,6 +88,7 @@ public sealed partial class Kestrum : Component
     {
         var client = new SceneObject(SCENE_OBJECT_NAME) { IsKeptAcrossScenes = true }.Add(new Kestrum());
         run.Value.Instance = client;
+        Log.Redact = Masked;
         client.init();
         return client;
     }

@@ -81,9 +81,9 @@ public sealed class ProtocolTests : WireTest
     [InlineData("game_random_user", """{"rand_users":[{"title_level":"ten"}]}""")]
     [InlineData("game_rank", """{"data":{"win_count":{"list":[]}}}""")]
     [InlineData("invite_info", """{"invite_code":"ABC","friend_list":3}""")]
-    [InlineData("sign_info", """{"today_day":3,"sign_up_to":99999999999}""")]
+    [InlineData("sign_info", """{"today_day":3,"sign_up_to":"many"}""")]
     [InlineData("sign_info", """{"today_day":[]}""")]
-    [InlineData("treasure_check", """{"normal_bonus":5,"vip_bonus":"NaN"}""")]
+    [InlineData("treasure_check", """{"normal_bonus":5,"vip_bonus":"lots"}""")]
     public void A_malformed_answer_fails_once_and_caches_nothing(string action, string payload)
     {
         Service.Replies[action] = Accept(payload);

@@ -6,6 +6,7 @@ const string Usage = """
     ./dev bench [NAME]                           print one "name value unit" line per figure
     ./dev soak [--seed N] [--hands M]            play the whole game by random input, until the first fault
     ./dev soak --kills K [--seed N]              kill the real program K times, and check each restart
+    ./dev soak --replies R [--seed N]            run the lobby's errands against R damaged replies of the service
     """;
 
 try
@@ -14,6 +15,8 @@ try
     {
         ["shots", var folder, ..] => Shots.Run(folder, Options.ParseSize(ValueOf("--size") ?? "1280x720"), ValueOf("--only")),
         ["bench", ..] => Bench.Run(args.ElementAtOrDefault(1)),
+        ["soak", ..] when args.Contains("--replies") =>
+            Report(() => SoakRecord.Totals(ReplyFuzz.Run(NumberOf("--seed", 1), NumberOf("--replies", 10_000)))),
         ["soak", ..] when args.Contains("--kills") => Report(() => Kills.Run(NumberOf("--seed", 1), NumberOf("--kills", 100))),
         ["soak", ..] => Report(() => Soak.Run(NumberOf("--seed", 1), NumberOf("--hands", 500))),
         [Watcher.COMMAND, var timeScale, .. var rest] => new Watcher(int.Parse(timeScale)).Run(rest),

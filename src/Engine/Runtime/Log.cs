@@ -19,9 +19,12 @@ public static class Log
 {
     private static bool isWriting;
 
-    static Log() => Runtime.Stopped += () => Written = null;
+    static Log() => Runtime.Stopped += () => (Written, Redact) = (null, null);
 
     public static event Action<LogEntry>? Written;
+
+    /// <summary>Rewrites each message before anyone hears it: the service client masks its secrets with it.</summary>
+    public static Func<string, string>? Redact { get; set; }
 
     public static void Info(string message) => Write(LogKind.Info, message);
 
@@ -57,7 +60,7 @@ public static class Log
         isWriting = true;
         try
         {
-            Written?.Invoke(new LogEntry(kind, message, stackTrace));
+            Written?.Invoke(new LogEntry(kind, Redact?.Invoke(message) ?? message, stackTrace));
         }
         finally
         {

@@ -67,14 +67,14 @@ public sealed partial class KestrumGamble
 
     private static AllianceData parseAllianceData(Table info) => new()
     {
-        uid = toString(info.At("uid")),
-        name = toString(info.At("name")),
-        titleLevel = toInt(info.At("title_level")),
-        totalLevel = toInt(info.At("overall_level")),
-        avatarURL = toString(info.At("avatar")),
-        avatarFrame = toString(info.At("avatar_frame")),
-        friendshipLevel = toInt(info.At(KEY_FRIENDSHIP)),
-        friendshipCost = toInt(info.At(KEY_FRIENDSHIP_COST)),
+        uid = toString(info.Admitted("uid", range: "partner")),
+        name = toString(info.Admitted("name")),
+        titleLevel = toInt(info.Admitted("title_level")),
+        totalLevel = toInt(info.Admitted("overall_level")),
+        avatarURL = toString(info.Admitted("avatar")),
+        avatarFrame = toString(info.Admitted("avatar_frame")),
+        friendshipLevel = toInt(info.Admitted(KEY_FRIENDSHIP)),
+        friendshipCost = toInt(info.Admitted(KEY_FRIENDSHIP_COST)),
     };
 
     private AllianceData? findPartner(string uid) => Array.Find(myAllianceList, partner => partner.uid == uid);
@@ -84,14 +84,14 @@ public sealed partial class KestrumGamble
         var partners = payload.ReadRows("alliance_info", parseAllianceData);
         var inviters = payload.ReadRows("alliance_request_info", parseAllianceData);
         cache(
-            (JSONKEY_RECEIVABLE_GOLD, toDouble(payload.At("uncollect_money"))),
-            (JSONKEY_RECEIVABLE_GEM, toInt(payload.At("uncollect_gem"))),
-            (JSONKEY_MAX_GOLD_BOX, toDouble(payload.At("max_money"))),
-            (JSONKEY_MAX_GEM_BOX, toInt(payload.At("max_gem"))),
-            (JSONKEY_RECEIVABLE_CD, toFloat(payload.At("next_collect_time_left"))),
+            (JSONKEY_RECEIVABLE_GOLD, toDouble(payload.Admitted("uncollect_money"))),
+            (JSONKEY_RECEIVABLE_GEM, toInt(payload.Admitted("uncollect_gem"))),
+            (JSONKEY_MAX_GOLD_BOX, toDouble(payload.Admitted("max_money"))),
+            (JSONKEY_MAX_GEM_BOX, toInt(payload.Admitted("max_gem"))),
+            (JSONKEY_RECEIVABLE_CD, toFloat(payload.Admitted("next_collect_time_left"))),
             (JSONKEY_RECEIVABLE_CD_TIMESTAMP, RealTime),
-            (JSONKEY_ALLIANCE_MAX_FRIENDSHIP, toInt(payload.At("alliance_max_friendship"))),
-            (JSONKEY_ALLIANCE_MAX_COUNT, toInt(payload.At("max_alliance"))));
+            (JSONKEY_ALLIANCE_MAX_FRIENDSHIP, toInt(payload.Admitted("alliance_max_friendship"))),
+            (JSONKEY_ALLIANCE_MAX_COUNT, toInt(payload.Admitted("max_alliance"))));
         (myAllianceList, inviteMeList) = (partners, inviters);
     }
 
@@ -102,8 +102,8 @@ public sealed partial class KestrumGamble
         if (findPartner(uid) is not { } partner)
             return;
         (partner.friendshipLevel, partner.friendshipCost) = (
-            toInt(payload.GetValueOrDefault(KEY_FRIENDSHIP, partner.friendshipLevel)),
-            toInt(payload.GetValueOrDefault(KEY_FRIENDSHIP_COST, partner.friendshipCost)));
+            toInt(payload.Admitted(KEY_FRIENDSHIP) ?? partner.friendshipLevel),
+            toInt(payload.Admitted(KEY_FRIENDSHIP_COST) ?? partner.friendshipCost));
     }
 
     /// <summary>A partner, or a player who could become one.</summary>

@@ -64,9 +64,9 @@ public sealed partial class KestrumGamble
 
     private static BuildingData parseBuildingData(Table buidings, string building)
     {
-        object? member(string suffix) => buidings.At(building + suffix);
+        object? member(string suffix) => buidings.Admitted(building + suffix, range: suffix);
         var upgrade = buidings.ReadRows("upgrading_buildings", row => row)
-            .LastOrDefault(row => toString(row.At("name")) == building);
+            .LastOrDefault(row => toString(row.Admitted("name")) == building);
         return new BuildingData
         {
             currentLevel = toInt(member("_level")),
@@ -83,7 +83,7 @@ public sealed partial class KestrumGamble
             upgradeSecondTime = toFloat(member("_next_next_level_building_time")),
             immediateUpgradeCost = toDouble(member("_next_level_speed_up_cost")),
             immediateUpgradeSecondCost = toDouble(member("_next_next_level_speed_up_cost")),
-            upgradeRemainTime = toFloat(upgrade?.At("time_left")),
+            upgradeRemainTime = toFloat(upgrade?.Admitted("time_left")),
             isUpgrading = upgrade != null,
         };
     }

@@ -22,6 +22,8 @@ public sealed partial class KestrumGamble
         /// <summary>For a ticket query: the trade that it is to settle.</summary>
         public TradeInfo? settling;
 
+        public bool isAnswered;
+
         public string Action => toString(dataTable.At(KEY_ACTION));
 
         public static DataPack NewPack(IBehavior? behavior, SceneObject? listener, string? callback, int[]? ignorePopupErrors) =>
@@ -35,6 +37,7 @@ public sealed partial class KestrumGamble
 
         public void callback(bool success)
         {
+            isAnswered = true;
             listener?.Send(callbackResult, success);
             Owner.DestroyNow();
         }

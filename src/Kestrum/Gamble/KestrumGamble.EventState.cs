@@ -37,22 +37,22 @@ public sealed partial class KestrumGamble
         string period = isRunning ? "current" : "last", rows = $"{period}_rank_info";
         return new Ranking
         {
-            myRanking = toInt(info.At($"{period}_rank")),
-            myValue = toDouble(info.At($"{period}_value")),
+            myRanking = toInt(info.Admitted($"{period}_rank")),
+            myValue = toDouble(info.Admitted($"{period}_value")),
             rankingDatas = toArrayList(info.At(rows)) == null ? [] : info.ReadRows(rows, readEventRow),
         };
     }
 
     private static Ranking.Data readEventRow(Table row) => new()
     {
-        uid = toInt(row.At("uid")),
-        name = toString(row.At("name")),
-        titleLevel = toInt(row.At("title_level")),
-        value = toDouble(row.At("value")),
-        imageURL = toString(row.At("avatar")),
-        headFrame = toString(row.At("avatar_frame")),
-        totalLevel = toInt(row.At("overall_level")),
-        country = toString(row.At("country")),
+        uid = toInt(row.Admitted("uid")),
+        name = toString(row.Admitted("name")),
+        titleLevel = toInt(row.Admitted("title_level")),
+        value = toDouble(row.Admitted("value")),
+        imageURL = toString(row.Admitted("avatar")),
+        headFrame = toString(row.Admitted("avatar_frame")),
+        totalLevel = toInt(row.Admitted("overall_level")),
+        country = toString(row.Admitted("country")),
     };
 
     private void applyEventRule(string action, Table payload)
@@ -75,13 +75,13 @@ public sealed partial class KestrumGamble
                 readJoined(payload, event02);
                 break;
             case ACTION_EVENT_1_COMPLETE:
-                cache((JSONKEY_EVENT_01_BONUS_GEM, toInt(payload.At("diamond"))));
+                cache((JSONKEY_EVENT_01_BONUS_GEM, toInt(payload.Admitted("diamond"))));
                 break;
             case ACTION_EVENT_2_COMPLETE:
-                cache((event02.End, toFloat(payload.At(KEY_END_TIME))), (event02.EndStamp, RealTime));
+                cache((event02.End, toFloat(payload.Admitted(KEY_END_TIME))), (event02.EndStamp, RealTime));
                 break;
             case ACTION_EVENT_2_RECEIVE:
-                cache((JSONKEY_EVENT_02_REWARD_GEM, toInt(payload.At(KEY_PRIZE))), (JSONKEY_EVENT_02_GEM_RECEIVED, true));
+                cache((JSONKEY_EVENT_02_REWARD_GEM, toInt(payload.Admitted(KEY_PRIZE))), (JSONKEY_EVENT_02_GEM_RECEIVED, true));
                 break;
         }
     }
@@ -94,18 +94,18 @@ public sealed partial class KestrumGamble
 
     private void readEvent02(Table info)
     {
-        int prize = toInt(info.At(KEY_PRIZE));
+        int prize = toInt(info.Admitted(KEY_PRIZE));
         readEvent(info, event02, ref event02Ranking);
         cache((JSONKEY_EVENT_02_REWARD_GEM, prize), (JSONKEY_EVENT_02_GEM_RECEIVED, toBool(info.At("rewarded"))));
     }
 
     private void readEvent(Table info, EventKeys keys, ref Ranking ranking)
     {
-        float start = toFloat(info.At("start_time_left")), end = toFloat(info.At(KEY_END_TIME));
+        float start = toFloat(info.Admitted("start_time_left")), end = toFloat(info.Admitted(KEY_END_TIME));
         var newRanking = info.ContainsKey("current_rank") ? readEventRanking(info, isRunning: start == 0 && end > 0) : ranking;
         cache(
-            (keys.Status, toString(info.At("status"))),
-            (keys.Id, toInt(info.At(KEY_EVENT_ID))),
+            (keys.Status, toString(info.Admitted("status"))),
+            (keys.Id, toInt(info.Admitted(KEY_EVENT_ID))),
             (keys.Start, start),
             (keys.StartStamp, RealTime),
             (keys.End, end),
@@ -115,8 +115,8 @@ public sealed partial class KestrumGamble
 
     private void readJoined(Table payload, EventKeys keys) => cache(
         (keys.Status, EVENT_JOINED),
-        (keys.Id, toInt(payload.At(KEY_EVENT_ID))),
-        (keys.End, toFloat(payload.At(KEY_END_TIME))),
+        (keys.Id, toInt(payload.Admitted(KEY_EVENT_ID))),
+        (keys.End, toFloat(payload.Admitted(KEY_END_TIME))),
         (keys.EndStamp, RealTime));
 
     /// <summary>Where one event's values are cached.</summary>

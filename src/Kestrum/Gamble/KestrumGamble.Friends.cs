@@ -37,34 +37,34 @@ public sealed partial class KestrumGamble
 
     private static Friend readRandomUser(Table row) => new()
     {
-        name = toString(row.At("name")),
-        imageURL = row.At("avatar") is string address && address.StartsWith("http", StringComparison.Ordinal) ? address : null,
-        titleLevel = toInt(row.At("title_level")),
-        headFrame = toString(row.At("avatar_frame")),
+        name = toString(row.Admitted("name")),
+        imageURL = row.Admitted("avatar") is string address && address.StartsWith("http", StringComparison.Ordinal) ? address : null,
+        titleLevel = toInt(row.Admitted("title_level")),
+        headFrame = toString(row.Admitted("avatar_frame")),
     };
 
     private static Friend readFriend(Table row) => readRandomUser(row) with
     {
-        coin = toDouble(row.At("coin")),
-        title = toInt(row.At("title")),
-        plays = toInt(row.At("play_count")),
-        wins = toInt(row.At("win_count")),
-        coin_Level = toInt(row.At("coin_level")),
+        coin = toDouble(row.Admitted("coin")),
+        title = toInt(row.Admitted("title")),
+        plays = toInt(row.Admitted("play_count")),
+        wins = toInt(row.Admitted("win_count")),
+        coin_Level = toInt(row.Admitted("coin_level")),
     };
 
     private void readInviteInfo(Table payload)
     {
         var friends = payload.ReadRows("friend_list", readFriend);
         cache(
-            (JSONKEY_INVITE_CODE, toString(payload.At("invite_code"))),
+            (JSONKEY_INVITE_CODE, toString(payload.Admitted("invite_code"))),
             (JSONKEY_INVITE_ALREADY, toBool(payload.At("is_invited"))),
-            (JSONKEY_INVITE_REWARD, toInt(payload.At("unclaimed_count"))),
-            (JSONKEY_INVITE_EXTRA, toInt(payload.At("invite_extra_count"))));
+            (JSONKEY_INVITE_REWARD, toInt(payload.Admitted("unclaimed_count"))),
+            (JSONKEY_INVITE_EXTRA, toInt(payload.Admitted("invite_extra_count"))));
         inviteFriends = friends;
     }
 
     private void readInviteReward(Table payload) =>
-        cache((JSONKEY_INVITE_REWARD, 0), (JSONKEY_INVITE_RECEIVE, toInt(payload.At("redeem_count"))));
+        cache((JSONKEY_INVITE_REWARD, 0), (JSONKEY_INVITE_RECEIVE, toInt(payload.Admitted("redeem_count"))));
 
     private void readRandomUsers(Table payload) => randomUsers = payload.ReadRows("rand_users", readRandomUser);
 

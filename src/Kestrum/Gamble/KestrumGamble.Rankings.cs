@@ -22,8 +22,8 @@ public sealed partial class KestrumGamble
         var board = Values.RequireTable(jsonObj);
         return new Ranking
         {
-            myRanking = toInt(board.At("rank")),
-            myValue = toDouble(board.At("value")),
+            myRanking = toInt(board.Admitted("rank")),
+            myValue = toDouble(board.Admitted("value")),
             rankingDatas = board.ReadRows("list", readRankingRow),
         };
     }
@@ -33,19 +33,19 @@ public sealed partial class KestrumGamble
         var profile = readFriend(row);
         return new Ranking.Data
         {
-            uid = toInt(row.At("uid")),
+            uid = toInt(row.Admitted("uid")),
             name = profile.name,
             imageURL = profile.imageURL,
             title = profile.title,
             titleLevel = profile.titleLevel,
-            value = toDouble(row.At("value")),
+            value = toDouble(row.Admitted("value")),
             playCount = profile.plays,
             winCount = profile.wins,
             coin = profile.coin,
             coin_Level = profile.coin_Level,
             headFrame = profile.headFrame,
-            totalLevel = toInt(row.At("overall_level")),
-            country = toString(row.At("country")),
+            totalLevel = toInt(row.Admitted("overall_level")),
+            country = toString(row.Admitted("country")),
         };
     }
 

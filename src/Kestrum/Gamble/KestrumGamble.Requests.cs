@@ -55,9 +55,12 @@ public sealed partial class KestrumGamble
         {
             applyRule(payload, pack);
         }
-        catch (Exception error) when (error is FormatException or OverflowException or InvalidCastException)
+        catch (Exception error) when (!pack.isAnswered)
         {
-            Kestrum.DebugLog($"The answer to {pack.Action} is malformed: {error.Message}");
+            // A malformed answer is expected of a service; any other fault of reading is ours, but answers once too.
+            Kestrum.DebugLog(error is FormatException or OverflowException or InvalidCastException
+                ? $"The answer to {pack.Action} is malformed: {error.Message}"
+                : $"{Kestrum.UNREADABLE_REPLY} {pack.Action}: {error.GetType().Name}: {error.Message}");
             onHttpRequestFailedWithError(Kestrum.ERROR_CODE_ACCESS_FAILED, "", pack);
         }
     }
@@ -122,10 +125,10 @@ public sealed partial class KestrumGamble
                 readFriendship(payload, getSubType(pack.dataTable));
                 break;
             case ACTION_GAIN_GOLD:
-                cache((JSONKEY_GAINED_GOLD, toDouble(payload.At(KEY_MONEY))));
+                cache((JSONKEY_GAINED_GOLD, toDouble(payload.Admitted(KEY_MONEY))));
                 break;
             case ACTION_GAIN_GEM:
-                cache((JSONKEY_GAINED_GEM, toInt(payload.At(KEY_GEM))));
+                cache((JSONKEY_GAINED_GEM, toInt(payload.Admitted(KEY_GEM))));
                 break;
             default:
                 applyEventRule(pack.Action, payload);

@@ -40,40 +40,40 @@ public sealed partial class KestrumGamble
     }
 
     private void readSignInInfo(Table payload) => cache(
-        (JSONKEY_SIGNIN_CONTINUOUS, toInt(payload.At("today_day"))),
+        (JSONKEY_SIGNIN_CONTINUOUS, toInt(payload.Admitted("today_day"))),
         (JSONKEY_SIGNIN_TODAY, toBool(payload.At("today_has_sign"))),
-        (JSONKEY_SIGNIN_ELAPSED, toInt(payload.At("sign_up_to"))));
+        (JSONKEY_SIGNIN_ELAPSED, toInt(payload.Admitted("sign_up_to"))));
 
     private void readSignIn(Table payload)
     {
         cache(
-            (JSONKEY_SIGNIN_CONTINUOUS, toInt(payload.At("today_day"))),
+            (JSONKEY_SIGNIN_CONTINUOUS, toInt(payload.Admitted("today_day"))),
             (JSONKEY_SIGNIN_TODAY, true),
             (JSONKEY_SIGNIN_ELAPSED, SignInElapsed + 1),
-            (JSONKEY_SIGNIN_NEXT, toInt(payload.At("next_sign"))));
+            (JSONKEY_SIGNIN_NEXT, toInt(payload.Admitted("next_sign"))));
         Kestrum.ScheduleTimer(JSONKEY_SIGNIN_NEXT, 0);
     }
 
     private void readTreasureInfo(Table payload)
     {
         cache(
-            (JSONKEY_TREASURE_COIN, toDouble(payload.At("normal_bonus"))),
-            (JSONKEY_TREASURE_COIN_VIP, toDouble(payload.At("vip_bonus"))),
-            (JSONKEY_TREASURE_NEXT, toInt(payload.At("normal_next_open_time"))),
-            (JSONKEY_TREASURE_NEXT_VIP, toInt(payload.At("vip_next_open_time"))));
+            (JSONKEY_TREASURE_COIN, toDouble(payload.Admitted("normal_bonus"))),
+            (JSONKEY_TREASURE_COIN_VIP, toDouble(payload.Admitted("vip_bonus"))),
+            (JSONKEY_TREASURE_NEXT, toInt(payload.Admitted("normal_next_open_time"))),
+            (JSONKEY_TREASURE_NEXT_VIP, toInt(payload.Admitted("vip_next_open_time"))));
         Kestrum.ScheduleTimer(JSONKEY_TREASURE_NEXT, 0);
         Kestrum.ScheduleTimer(JSONKEY_TREASURE_NEXT_VIP, 0);
     }
 
     private void onTreasureOpened(Table payload, DataPack pack)
     {
-        double bonus = toDouble(payload.At("bonus"));
+        double bonus = toDouble(payload.Admitted("bonus"));
         string type = toString(payload.At("type"));
         var (coinKey, timerKey) = type == MEMBER_VIP
             ? (JSONKEY_TREASURE_COIN_VIP, JSONKEY_TREASURE_NEXT_VIP)
             : (JSONKEY_TREASURE_COIN, JSONKEY_TREASURE_NEXT);
         if (type is MEMBER_NORMAL or MEMBER_VIP)
-            cache((coinKey, bonus), (timerKey, toInt(payload.At("next_open_time"))));
+            cache((coinKey, bonus), (timerKey, toInt(payload.Admitted("next_open_time"))));
         Kestrum.ScheduleTimer(timerKey, 0);
         if (bonus <= 0)
             onHttpRequestFailedWithError(NO_ERROR_CODE, ERROR_TREASURE_COOLDOWN, pack);

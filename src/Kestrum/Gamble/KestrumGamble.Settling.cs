@@ -57,7 +57,7 @@ public sealed partial class KestrumGamble
             return;
         }
         var output = toHashtable(serverData) ?? [];
-        (trade.gainGoldValue, trade.gainGemValue) = (toDouble(output.At(KEY_MONEY)), toInt(output.At(KEY_GEM)));
+        (trade.gainGoldValue, trade.gainGemValue) = (toDouble(output.Admitted(KEY_MONEY)), toInt(output.Admitted(KEY_GEM)));
         (trade.isDone, trade.serverData, trade.userData) = (isDone, output, toString(entry.At(JSONKEY_USER_DATA)));
         tradeInfoStamp = trade;
         deleteTradeAndCallback(key, true, pack);

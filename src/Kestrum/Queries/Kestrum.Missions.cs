@@ -19,12 +19,12 @@ public sealed partial class Kestrum
 
     private static Mission readMission(Table row) => new()
     {
-        id = toString(row.At(KEY_WALL_ID)),
-        name = toString(row.At(KEY_WALL_NAME)),
-        description = toString(row.At(KEY_WALL_DESCRIPTION)),
-        iconUrl = toString(row.At(KEY_WALL_URL)),
-        downloadID = toString(row.At(KEY_WALL_DOWNLOAD_ID)),
-        prize = toInt(row.At(KEY_WALL_PRIZE)),
+        id = toString(row.Admitted(KEY_WALL_ID)),
+        name = toString(row.Admitted(KEY_WALL_NAME)),
+        description = toString(row.Admitted(KEY_WALL_DESCRIPTION)),
+        iconUrl = toString(row.Admitted(KEY_WALL_URL)),
+        downloadID = toString(row.Admitted(KEY_WALL_DOWNLOAD_ID)),
+        prize = toInt(row.Admitted(KEY_WALL_PRIZE)),
     };
 
     private void connectMissionWallList(ListenPack pack) => send(pack, ACTION_MISSION_WALL_LIST);

@@ -17,7 +17,7 @@ public sealed partial class Kestrum
                 onMissionListReply(reply, pack);
                 break;
             case ACTION_MISSION_WALL_REDEEM:
-                answerQuery(reply, pack, nameof(ACTION_MISSION_WALL_REDEEM), data => toInt(data.At(KEY_WALL_PRIZE)));
+                answerQuery(reply, pack, nameof(ACTION_MISSION_WALL_REDEEM), data => toInt(data.Admitted(KEY_WALL_PRIZE)));
                 break;
             case ACTION_CONTENT:
                 answerQuery(reply, pack, nameof(ACTION_CONTENT), data => readContentList(data));

@@ -21,16 +21,16 @@ public sealed partial class Kestrum
         var board = Values.RequireTable(boards.GetValueOrDefault(name, new Table()));
         return new Ranking.Rank
         {
-            rank = toInt(board.At(KEY_RANK)),
+            rank = toInt(board.Admitted(KEY_RANK)),
             order = board.At(KEY_LIST) == null ? [] : board.ReadRows(KEY_LIST, row => readOrder(row, name)),
         };
     }
 
     private static Ranking.Order readOrder(Table row, string valueKey) => new()
     {
-        gameID = toString(row.At(KEY_GOOGLE_ID)),
-        name = toString(row.At(KEY_NAME)),
-        value = toInt(row.At(valueKey)),
+        gameID = toString(row.Admitted(KEY_GOOGLE_ID)),
+        name = toString(row.Admitted(KEY_NAME)),
+        value = toInt(row.Admitted(valueKey, range: "board_value")),
     };
 
     private void connectRanking(ListenPack pack) => send(pack, ACTION_RANKING);

@@ -40,13 +40,13 @@ public sealed partial class Kestrum
 
     private void captureIdentity(Table data)
     {
-        if (data.TryGetValue(KEY_UID, out object? id))
+        if (data.Admitted(KEY_UID) is { } id)
         {
             int received = toInt(id);
             uidSetFlag &= received == uid;
             uid = received;
         }
-        if (data.TryGetValue(KEY_USER_NAME, out object? name))
+        if (data.Admitted(KEY_USER_NAME) is { } name)
             userName = toString(name);
         if (data.ContainsKey(KEY_UID) || data.ContainsKey(KEY_USER_NAME))
             saveSystem();

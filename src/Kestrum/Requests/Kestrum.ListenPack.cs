@@ -34,6 +34,9 @@ public sealed partial class Kestrum
         public ReturnType returnType;
         public object? extraData;
 
+        /// <summary>How many times it has answered, success or failure.</summary>
+        public int answers;
+
         public ListenPack(SceneObject? listener, string? onSuccess, string? onFailed = null, string? onUpdate = null) =>
             (this.listener, callbackOnSuccess, callbackOnFailed, callbackOnUpdate) = (listener, onSuccess, onFailed, onUpdate);
 
@@ -42,6 +45,7 @@ public sealed partial class Kestrum
 
         public void callSuccess(object? param = null)
         {
+            answers++;
             Instance.deleteListenPack(this);
             if (listener.Exists())
                 listener.Send(callbackOnSuccess, param);
@@ -55,6 +59,7 @@ public sealed partial class Kestrum
 
         public void callFailed(int errorCode)
         {
+            answers++;
             Instance.deleteListenPack(this);
             if (state == ACTION_DATA_DOWNLOAD)
                 Instance.unbind();

@@ -56,7 +56,7 @@ public sealed partial class Kestrum
         }
         bool isAccepted = toBool(result);
         if (!isAccepted)
-            errorCodeStamp = toString(data.At(KEY_ERROR_CODE) ?? root.At(KEY_ERROR_CODE) ?? NO_ERROR_KEY);
+            errorCodeStamp = toString(data.Admitted(KEY_ERROR_CODE) ?? root.Admitted(KEY_ERROR_CODE) ?? NO_ERROR_KEY);
         if (commonErrors.TryGetValue(errorCodeStamp, out int errorCode))
         {
             pack.callFailed(errorCode);

@@ -5,6 +5,9 @@ namespace Dunmarrow.Service;
 // Signing a request, posting it and waiting for its reply.
 public sealed partial class Kestrum
 {
+    /// <summary>Begins the log line of a reply whose reading failed: a fuzz of the replies looks for it.</summary>
+    public const string UNREADABLE_REPLY = "A reply broke the rule of";
+
     /// <summary>The table into which the action's own fields go.</summary>
     public static Table GeneratePayload(Table root) => Instance.getPayload(root);
 
@@ -75,7 +78,8 @@ public sealed partial class Kestrum
 
     private void addBaseData(Table table)
     {
-        table.TryAdd(KEY_DEVICE_ID, GetIMEI());
+        deviceId = GetIMEI();
+        table.TryAdd(KEY_DEVICE_ID, deviceId);
         table.TryAdd(KEY_TOKEN, gameFile.gameToken);
         table.TryAdd(KEY_VERSION, getServerVersion());
         table.TryAdd(KEY_SYSTEM, VALUE_ANDROID);
@@ -121,6 +125,20 @@ public sealed partial class Kestrum
         else if (request.Error != null)
             fail(pack, ERROR_CODE_ACCESS_FAILED, $"HTTP Error!! Action = {actionForPrint} Error = {request.Error}");
         else
-            parseRequestWithJson(request, request.Text.Trim(), state, actionForPrint, pack);
+            answerOnce(pack, () => parseRequestWithJson(request, request.Text.Trim(), state, actionForPrint, pack));
+    }
+
+    /// <summary>A reply that breaks its rule still fails the request, once. A fault after the answer is the caller's own.</summary>
+    private static void answerOnce(ListenPack pack, Action process)
+    {
+        int answered = pack.answers;
+        try
+        {
+            process();
+        }
+        catch (Exception error) when (pack.answers == answered)
+        {
+            fail(pack, ERROR_CODE_ACCESS_FAILED, $"{UNREADABLE_REPLY} {pack.action}: {error.GetType().Name}: {error.Message}");
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Dunmarrow.LocalService;
 using Dunmarrow.Service;
 using static Dunmarrow.Game.GameManager;
@@ -92,6 +93,23 @@ public sealed class FriendTests : IDisposable
         Assert.Equal((null, CurrentScene.Setting), (game.PopupText, currentScene));
         Assert.Equal(GEMS + 20, game.Saved.Diamond);
         Assert.False(Stage.IsShown("btn_Share"));
+    }
+
+    [Theory]
+    [InlineData(214748365)]
+    [InlineData(-3)]
+    public void ARedeemedCountOutOfRangeMovesNoGem(int count)
+    {
+        Enter(friends: 2);
+        game.Service.OnReply = async (_, reply) =>
+        {
+            string text = await reply.Content.ReadAsStringAsync();
+            if (text.Contains("\"redeem_count\"", StringComparison.Ordinal))
+                reply.Content = new StringContent(Regex.Replace(text, "\"redeem_count\":-?\\d+", $"\"redeem_count\":{count}"));
+        };
+        Stage.Click("btn_Retrieve");
+        Stage.Run(1);
+        Assert.Equal((null, GEMS, 0), (game.PopupText, game.Saved.Diamond, game.Saved.Achievement_SuccessfulInvite));
     }
 
     [Fact]

@@ -88,6 +88,21 @@ public class RenameTests
     }
 
     [Fact]
+    public void APaidRenameWhoseGemsWereSpentMeanwhileTakesNoneBelowZero()
+    {
+        using var game = AtRename(changedBefore: true, gems: 300);
+        using (new SlowAnswer(game))
+        {
+            Propose(game, "Marlowe");
+            game.Answer(yes: true);
+            game.Stage.Run(0.5);
+            gameSave.Diamond = 100;
+        }
+        Assert.Equal(Message(TEXT_NOTICE_NAMECHANGESUCCESS), game.WaitForPopup());
+        Assert.Equal(("Marlowe", 0), (game.Saved.PlayerName, game.Saved.Diamond));
+    }
+
+    [Fact]
     public void TheNameThatWasSentIsKeptWhateverTheFieldHoldsWhenTheAnswerComes()
     {
         using var game = AtRename();

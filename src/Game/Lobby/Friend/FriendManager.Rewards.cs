@@ -37,11 +37,12 @@ public sealed partial class FriendManager
             Reset();
     }
 
+    /// <summary>A count that the client refused reads 0, and pays nothing.</summary>
     public void OnReceiveRewardSuccess(bool isSuccess)
     {
-        if (!isSuccess)
-            return;
         int invites = KestrumGamble.GetReceivedInviteRewardCount;
+        if (!isSuccess || invites <= 0)
+            return;
         gameSave.Daily_SuccessfulInvite += invites;
         gameSave.Achievement_SuccessfulInvite += invites;
         Pay(invites * GEMS_PER_INVITE);

@@ -3,7 +3,8 @@ using static Dunmarrow.Game.GameManager;
 
 namespace Dunmarrow.Game;
 
-// From the confirm button to the service's answer. Gems are tested at the start, and taken only on success.
+// From the confirm button to the service's answer. Gems are tested at the start, and again when the answer comes, since
+// they may have been spent meanwhile; they are taken only on success, and never below 0.
 public sealed partial class RenameManager
 {
     /// <summary>The gems for every change but the first.</summary>
@@ -41,7 +42,11 @@ public sealed partial class RenameManager
     {
         if (gameSave.NameChanged)
         {
-            gameSave.Diamond -= PRICE;
+            // The service has the name already, so a balance that fell short meanwhile pays what it has.
+            int price = Math.Clamp(gameSave.Diamond, 0, PRICE);
+            if (price < PRICE)
+                Kestrum.DebugLog($"The paid rename came back with {gameSave.Diamond} gems left; it takes {price}.");
+            gameSave.Diamond -= price;
             menu_Manager.UpdateCurrency(false, true);
         }
         (gameSave.PlayerName, gameSave.NameChanged) = (sentName, true);
