@@ -102,6 +102,27 @@ public class PlayerAITests
     }
 
     [Fact]
+    public void SimulationsDealEveryUnseenCardAndNoSeenOne()
+    {
+        TestTable table = new TestTable(1000, 1000, 1000) { Deck = "As Ah Ks Kh Qs Qh Kc 7d 2s 3s 4d" }.Play("Call Call");
+        Card[][] hands = [new Card[7], new Card[7], new Card[7]];
+        var ai = new PlayerAI();
+        var dealt = new HashSet<string>();
+
+        for (int run = 0; run < 2000; run++)
+        {
+            ai.simulateGame(table.Core, table.Players, table.Players[0], hands);
+            Assert.Equal("As Ah Kc 7d 2s", Cards.Show(hands[0][..5]));
+            Assert.Equal(Cards.Show(hands[0][2..]), Cards.Show(hands[2][2..]));
+            dealt.UnionWith(hands.SelectMany(hand => hand[..2]).Concat(hands[0][5..]).Select(card => Cards.Show([card])));
+        }
+
+        string[] seen = ["As", "Ah", "Kc", "7d", "2s"];
+        Assert.Equal(52 - seen.Length, dealt.Except(seen).Count());
+        Assert.Equal(["As", "Ah"], dealt.Intersect(seen));
+    }
+
+    [Fact]
     public void ProfitCountsThePotAndTheRoundBets()
     {
         TestTable table = new TestTable(1000, 1000).Play("Call Bet:100");

@@ -28,13 +28,18 @@ public sealed partial class PlayerAI
         return allowed.HasFlag(DecisionType.Call) ? new Decision(DecisionType.Call) : Passive(allowed);
     }
 
+    /// <summary>Whether no other player's cards, as the hand will deal them, beat his.</summary>
     private static bool WillWin(Core core, Player player)
     {
-        List<Player> players = core.Contenders();
-        Card[][] hands = NewHands(players.Count);
-        for (int i = 0; i < players.Count; i++)
-            FillHand(hands[i], players[i].HoleCard(0), players[i].HoleCard(1), core.Board, core.UndealtCards);
-        return IsUnbeaten(hands, players.IndexOf(player));
+        ReadOnlySpan<Card> dealt = core.Board;
+        ulong board = BitsOf(dealt) | BitsOf(core.UndealtCards[..(Core.BoardSize - dealt.Length)]);
+        int own = Card.StrengthOf(board | player.HoleCard(0).Bit | player.HoleCard(1).Bit);
+        foreach (Player other in core.Contenders())
+        {
+            if (other != player && Card.StrengthOf(board | other.HoleCard(0).Bit | other.HoleCard(1).Bit) > own)
+                return false;
+        }
+        return true;
     }
 
     private double DrawAmount(double budget, bool wins)
