@@ -92,7 +92,12 @@ public class CardTests
             CardSet leftHand = Evaluate(Cards.Show(left)), rightHand = Evaluate(Cards.Show(right));
 
             Assert.Equal((leftHand.type, rightHand.type), (TypeOf(leftStrength), TypeOf(rightStrength)));
-            int expected = leftStrength > rightStrength ? CardSet.Wins : leftStrength < rightStrength ? CardSet.Loses : CardSet.Ties;
+            int expected = Math.Sign(leftStrength - rightStrength) switch
+            {
+                1 => CardSet.Wins,
+                -1 => CardSet.Loses,
+                _ => CardSet.Ties,
+            };
             Assert.Equal(expected, leftHand.Compare(rightHand));
         }
     }

@@ -87,6 +87,33 @@ public class PlayerAITests
         Assert.Equal(type, Ask(ai, table, draw).Type);
     }
 
+    // Blinds of 50 and 100, bets capped at 100 and four raises a round: the big blind, seat 1, faces 500 with
+    // the best hand, when he may only call or fold. The cheater, who sees that he wins, always calls.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AtALimitTableAComputerAnswersWithAnAllowedDecisionAtTheFirstAsk(bool isCheater)
+    {
+        for (int seed = 0; seed < 200; seed++)
+        {
+            var table = new TestTable { Cap = 100, RaiseLimit = 4, Deck = "2c 3d As Ah 4h 5s 6d 8c 9h Jd Kc 7d 9s Qh 4d" };
+            var ai = new PlayerAI { isCheater = isCheater, personality = 1, budgetRate = 0.05f, loseBoundary = 0.2f };
+            var watched = new Watched(ai);
+            for (int seat = 0; seat < 5; seat++)
+                table.Sit(seat, 100_000, seat == 1 ? watched : null);
+            Core.RandomSource = new Random(seed);
+
+            table.Play("Raise:100 Raise:100 Raise:100 Raise:100");
+            table.StepUntil(() => watched.Asks.Count > 0 && table.Core.gameState != Core.STATE_DECISION_UPDATE);
+
+            var (allowed, answer) = Assert.Single(watched.Asks);
+            Assert.Equal(Call | Fold, (DecisionType)allowed);
+            Assert.Equal($"1 {answer?.type}", table.Events[^1]);
+            if (isCheater)
+                Assert.Equal(Call, answer?.type);
+        }
+    }
+
     [Theory]
     [InlineData("As Ah", 0.855)]
     [InlineData("7s 2h", 0.375)]
@@ -139,6 +166,19 @@ public class PlayerAITests
         Decision? decision = ai.MakeDecision(bitsToArray(table.Core.possibleDecisions), table.Core, table.Players[0]);
         Assert.NotNull(decision);
         return (decision.type, Math.Round(decision.money, 3));
+    }
+
+    /// <summary>Passes every ask on to a computer player, and keeps it with the answer.</summary>
+    private sealed class Watched(PlayerAI ai) : IBehaviour
+    {
+        public List<(int Allowed, Decision? Answer)> Asks { get; } = [];
+
+        public Decision? MakeDecision(DecisionType[] possibleDecisions, Core core, Player player)
+        {
+            Decision? answer = ai.MakeDecision(possibleDecisions, core, player);
+            Asks.Add((arrayToBits(possibleDecisions), answer));
+            return answer;
+        }
     }
 
     /// <summary>Always draws the same fraction of the range.</summary>
