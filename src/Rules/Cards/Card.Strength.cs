@@ -75,7 +75,9 @@ public sealed partial class Card
         uint ranks = spades | hearts | diamonds | clubs;
 
         int top = TopOf(ranks);
-        int best = top != NotFound ? Made(SET_STRAIGHT, top << FirstRank) : Made(SET_HIGH, FiveOf(ranks));
+        int straight = Made(SET_STRAIGHT, top << FirstRank);
+        int highCard = Made(SET_HIGH, FiveOf(ranks));
+        int best = top != NotFound ? straight : highCard;
 
         uint twice = (spades & hearts) | (diamonds & clubs) | ((spades | hearts) & (diamonds | clubs));
         best = Math.Max(best, Grouped(ranks, twice, spades, hearts, diamonds, clubs));
@@ -113,8 +115,7 @@ public sealed partial class Card
         uint lower = twice & ~(1u << high);
         int low = Highest(lower);
         int onePair = Made(SET_PAIR, high << FirstRank | Kickers(ranks, 1u << high, count: 3));
-        int bothPairs = high << FirstRank | low << SecondRank;
-        int twoPair = Made(SET_TWO_PAIR, bothPairs | Kickers(ranks, 1u << high | 1u << low, count: 1));
+        int twoPair = Made(SET_TWO_PAIR, high << FirstRank | low << SecondRank | Highest(ranks & ~(1u << high | 1u << low)));
         int paired = twice != 0 ? onePair : NoHand;
         return lower != 0 ? twoPair : paired;
     }

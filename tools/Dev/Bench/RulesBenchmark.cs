@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmaran;
 
 namespace Dunmarrow.Dev;
@@ -80,6 +81,8 @@ internal sealed class RulesBenchmark : IBenchmark
         yield return new Figure("rules.check_set.speed", Hands / milliseconds / 1000, "million/s");
         yield return new Figure("rules.check_set.allocated", (double)Bench.AllocatedBytes(EvaluateAll) / Hands, "bytes/hand");
 
+        // Compiled fully at once, not taken from the precompiled image, whose code the timing would measure instead.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void EvaluateAll()
         {
             int sum = 0;
