@@ -18,7 +18,8 @@ public class PlayerAITests
         Assert.Null(new PlayerAI().MakeDecision([Check], table.Core, table.Players[0]));
     }
 
-    // With 1000 behind, the budget is 50: a winner draws from 25 to 50, a loser from 0 to 25.
+    // With 1000 behind, the budget is 50: a winner draws from 25 to 50, a loser from 0 to 25. A blur that takes a
+    // winner's amount to nothing still never folds his hand.
     [Theory]
     [InlineData(Winning, "Call", 0.6, 0f, Bet, 40)]
     [InlineData(Winning, "Call", 0.4, 0f, Check, 0)]
@@ -32,6 +33,8 @@ public class PlayerAITests
     [InlineData(LosingOnTheRiver, "Call Check Bet:500", 0.6, 1f, Raise, 25)]
     [InlineData(Winning, "Call Check Bet:2000", 0.6, 0f, AllIn, 40)]
     [InlineData(LosingOnTheRiver, "Call Check Bet:2000", 0.6, 0f, Fold, 0)]
+    [InlineData(Winning, "Call Check Bet:100", 0.1, 1f, Call, 0)]
+    [InlineData(Winning, "Call Check Bet:2000", 0.1, 1f, AllIn, 0)]
     public void ACheaterPlaysByTheCardsToCome(
         string deck, string script, double draw, float uncertainty, DecisionType type, double money)
     {
