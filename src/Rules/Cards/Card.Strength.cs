@@ -63,8 +63,8 @@ public sealed partial class Card
         (uint)suit < SuitCount && (uint)rank < RankCount ? 1UL << (suit * SuitBits + rank) : 0;
 
     /// <summary>
-    /// The strength of the best hand in a mask of up to nine cards. Each kind of hand that the cards hold gives a
-    /// strength, and the highest wins: branches on the category would be mispredicted, hand after hand.
+    /// The strength of the best hand in a mask of up to nine cards. Each kind of hand that the cards may hold gives a
+    /// strength and the highest wins, so that few jumps depend on the category, which a processor cannot foresee.
     /// </summary>
     internal static int StrengthOf(ulong mask)
     {

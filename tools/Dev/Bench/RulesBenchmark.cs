@@ -3,7 +3,7 @@ using Velmaran;
 
 namespace Dunmarrow.Dev;
 
-/// <summary>The allocation-free hand evaluator, checked against every possible hand and timed, and the cost of a computer's turn.</summary>
+/// <summary>The hand evaluator that allocates nothing, checked on every possible hand and timed, and a computer's turn.</summary>
 internal sealed class RulesBenchmark : IBenchmark
 {
     private const int HandSize = 7;
