@@ -12,6 +12,7 @@ public sealed partial class Card
 
     private const uint SuitRanks = (1u << RankCount) - 1;
     private const int RankBits = 4;
+    private const int RankMask = (1 << RankBits) - 1;
 
     /// <summary>Below the category lie five ranks of four bits, the most significant highest.</summary>
     private const int TypeShift = HandSize * RankBits;
@@ -22,16 +23,23 @@ public sealed partial class Card
     /// <summary>Weaker than every hand.</summary>
     private const int NoHand = -1;
 
-    /// <summary>By set of ranks: the top rank of its highest straight, or <see cref="NotFound"/>.</summary>
-    private static readonly sbyte[] StraightTops = [.. AllRankSets().Select(ranks => (sbyte)TopOfStraight(ranks))];
+    /// <summary>Seven cards hold no second suit of five, and no straight beside four of a kind.</summary>
+    private const int MostCards = 7;
 
-    /// <summary>By set of ranks: its five highest, packed four bits each from <see cref="FirstRank"/> down.</summary>
-    private static readonly int[] HighestFive = [.. AllRankSets().Select(PackHighestFive)];
+    /// <summary>
+    /// By set of ranks, what they make without counting pairs or suits: a straight, or else their five highest as a
+    /// high card. Below that category are the ranks packed four bits each from <see cref="FirstRank"/> down.
+    /// </summary>
+    private static readonly int[] RanksStrengths = [.. AllRankSets().Select(RanksStrength)];
 
     private static IEnumerable<int> AllRankSets() => Enumerable.Range(0, 1 << RankCount);
 
-    private static int PackHighestFive(int ranks)
+    private static int RanksStrength(int ranks)
     {
+        int top = TopOfStraight(ranks);
+        if (top != NotFound)
+            return Made(SET_STRAIGHT, top << FirstRank);
+
         int packed = 0;
         for (int rank = NUM_A, shift = FirstRank; rank >= NUM_2 && shift >= 0; rank--)
         {
@@ -40,7 +48,7 @@ public sealed partial class Card
             packed |= rank << shift;
             shift -= RankBits;
         }
-        return packed;
+        return Made(SET_HIGH, packed);
     }
 
     /// <summary>
@@ -50,6 +58,7 @@ public sealed partial class Card
     public static int Strength(ReadOnlySpan<Card> cards)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(cards.Length, HandSize);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(cards.Length, MostCards);
         ulong mask = 0;
         foreach (Card card in cards)
             mask |= card.Bit;
@@ -63,8 +72,8 @@ public sealed partial class Card
         (uint)suit < SuitCount && (uint)rank < RankCount ? 1UL << (suit * SuitBits + rank) : 0;
 
     /// <summary>
-    /// The strength of the best hand in a mask of up to nine cards. Each kind of hand that the cards may hold gives a
-    /// strength and the highest wins, so that few jumps depend on the category, which a processor cannot foresee.
+    /// The strength of the best hand in a mask of five to seven cards. Each kind of hand that the cards may hold gives
+    /// a strength and the highest wins, so that few jumps depend on the category, which a processor cannot foresee.
     /// </summary>
     internal static int StrengthOf(ulong mask)
     {
@@ -74,15 +83,11 @@ public sealed partial class Card
         uint clubs = (uint)(mask >> (3 * SuitBits)) & SuitRanks;
         uint ranks = spades | hearts | diamonds | clubs;
 
-        int top = TopOf(ranks);
-        int straight = Made(SET_STRAIGHT, top << FirstRank);
-        int highCard = Made(SET_HIGH, FiveOf(ranks));
-        int best = top != NotFound ? straight : highCard;
+        int best = StrengthOfRanks(ranks);
 
         uint twice = (spades & hearts) | (diamonds & clubs) | ((spades | hearts) & (diamonds | clubs));
         best = Math.Max(best, Grouped(ranks, twice, spades, hearts, diamonds, clubs));
 
-        // Nine cards or fewer hold at most one suit of five.
         uint suited = Flush(spades) | Flush(hearts) | Flush(diamonds) | Flush(clubs);
         if (suited != 0)
             best = Math.Max(best, SuitedStrength(suited));
@@ -93,16 +98,16 @@ public sealed partial class Card
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Grouped(uint ranks, uint twice, uint spades, uint hearts, uint diamonds, uint clubs)
     {
-        uint fours = spades & hearts & diamonds & clubs;
-        if (fours != 0)
-        {
-            int four = Highest(fours);
-            return Made(SET_FOUR_KIND, four << FirstRank | Kickers(ranks, 1u << four, count: 1));
-        }
-
+        // Three of a kind is rare, so one jump sets it and four of a kind apart.
         uint thrice = (spades & hearts & (diamonds | clubs)) | (diamonds & clubs & (spades | hearts));
         if (thrice != 0)
         {
+            uint fours = spades & hearts & diamonds & clubs;
+            if (fours != 0)
+            {
+                int four = Highest(fours);
+                return Made(SET_FOUR_KIND, four << FirstRank | Kickers(ranks, 1u << four, count: 1));
+            }
             int three = Highest(thrice);
             uint pairs = twice & ~(1u << three);
             return pairs != 0
@@ -127,25 +132,26 @@ public sealed partial class Card
     /// <summary>What one suit of five or more makes: a straight flush or a flush.</summary>
     private static int SuitedStrength(uint ranks)
     {
-        int top = TopOf(ranks);
-        if (top == NUM_A)
-            return Made(SET_ROYAL_STRAIGHT_FLUSH, 0);
-        if (top != NotFound)
-            return Made(SET_STRAIGHT_FLUSH, top << FirstRank);
-        return Made(SET_FLUSH, FiveOf(ranks));
+        int plain = StrengthOfRanks(ranks);
+        if (TypeOf(plain) != SET_STRAIGHT)
+            return Made(SET_FLUSH, plain);
+        int top = (plain >> FirstRank) & RankMask;
+        return top == NUM_A ? Made(SET_ROYAL_STRAIGHT_FLUSH, 0) : Made(SET_STRAIGHT_FLUSH, top << FirstRank);
     }
 
-    /// <summary>The highest ranks outside a group, in the places of the lowest ranks of the packing.</summary>
+    /// <summary>
+    /// The highest ranks outside a group, in the places of the lowest ranks of the packing. Should the ranks left make
+    /// a straight, so does the whole hand, which then beats this one whatever its kickers: a seven-card hand has at
+    /// most three cards beside four of a kind.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Kickers(uint ranks, uint group, int count) =>
-        FiveOf(ranks & ~group) >> ((HandSize - count) * RankBits);
+        StrengthOfRanks(ranks & ~group) >> ((HandSize - count) * RankBits);
 
-    // The tables hold every set of 13 ranks, and a suit's ranks never have more bits, so no index needs a bounds check.
+    // The table holds every set of 13 ranks, and a suit's ranks never have more bits, so the index needs no bounds check.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int TopOf(uint ranks) => Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(StraightTops), ranks);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int FiveOf(uint ranks) => Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(HighestFive), ranks);
+    private static int StrengthOfRanks(uint ranks) =>
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(RanksStrengths), ranks);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Highest(uint ranks) => BitOperations.Log2(ranks);
