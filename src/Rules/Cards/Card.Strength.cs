@@ -59,9 +59,9 @@ public sealed partial class Card
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(cards.Length, HandSize);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(cards.Length, MostCards);
-        ulong mask = 0;
-        foreach (Card card in cards)
-            mask |= card.Bit;
+        ulong mask = cards[0].Bit | cards[1].Bit | cards[2].Bit | cards[3].Bit | cards[4].Bit;
+        for (int i = HandSize; i < cards.Length; i++)
+            mask |= cards[i].Bit;
         return StrengthOf(mask);
     }
 
@@ -75,6 +75,7 @@ public sealed partial class Card
     /// The strength of the best hand in a mask of five to seven cards. Each kind of hand that the cards may hold gives
     /// a strength and the highest wins, so that few jumps depend on the category, which a processor cannot foresee.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int StrengthOf(ulong mask)
     {
         uint spades = (uint)mask & SuitRanks;
