@@ -57,11 +57,13 @@ public sealed partial class Card
     /// </summary>
     public static int Strength(ReadOnlySpan<Card> cards)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(cards.Length, HandSize);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(cards.Length, MostCards);
+        if (cards.Length is < HandSize or > MostCards)
+            throw new ArgumentOutOfRangeException(nameof(cards), cards.Length, "A hand is five to seven cards.");
         ulong mask = cards[0].Bit | cards[1].Bit | cards[2].Bit | cards[3].Bit | cards[4].Bit;
-        for (int i = HandSize; i < cards.Length; i++)
-            mask |= cards[i].Bit;
+        if (cards.Length > HandSize)
+            mask |= cards[HandSize].Bit;
+        if (cards.Length > HandSize + 1)
+            mask |= cards[HandSize + 1].Bit;
         return StrengthOf(mask);
     }
 
@@ -89,9 +91,15 @@ public sealed partial class Card
         uint twice = (spades & hearts) | (diamonds & clubs) | ((spades | hearts) & (diamonds | clubs));
         best = Math.Max(best, Grouped(ranks, twice, spades, hearts, diamonds, clubs));
 
-        uint suited = Flush(spades) | Flush(hearts) | Flush(diamonds) | Flush(clubs);
-        if (suited != 0)
-            best = Math.Max(best, SuitedStrength(suited));
+        // Seven cards hold at most one suit of five; each test is a jump that is almost never taken.
+        if (BitOperations.PopCount(spades) >= HandSize)
+            return Math.Max(best, SuitedStrength(spades));
+        if (BitOperations.PopCount(hearts) >= HandSize)
+            return Math.Max(best, SuitedStrength(hearts));
+        if (BitOperations.PopCount(diamonds) >= HandSize)
+            return Math.Max(best, SuitedStrength(diamonds));
+        if (BitOperations.PopCount(clubs) >= HandSize)
+            return Math.Max(best, SuitedStrength(clubs));
         return best;
     }
 
@@ -125,10 +133,6 @@ public sealed partial class Card
         int paired = twice != 0 ? onePair : NoHand;
         return lower != 0 ? twoPair : paired;
     }
-
-    /// <summary>The ranks of a suit that holds five cards or more, otherwise none.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Flush(uint ranks) => BitOperations.PopCount(ranks) >= HandSize ? ranks : 0;
 
     /// <summary>What one suit of five or more makes: a straight flush or a flush.</summary>
     private static int SuitedStrength(uint ranks)
