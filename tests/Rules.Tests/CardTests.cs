@@ -46,13 +46,17 @@ public class CardTests
     {
         Assert.Equal(0, Evaluate(better).Compare(Evaluate(worse)));
         Assert.Equal(1, Evaluate(worse).Compare(Evaluate(better)));
+        Assert.True(Strength(Cards.Parse(better)) > Strength(Cards.Parse(worse)));
     }
 
     [Theory]
     [InlineData("Ts Js Qs Ks As", "Th Jh Qh Kh Ah")]
     [InlineData("8s 8h Ad Kc Qs 3d 2d", "8d 8c Ah Ks Qh Jc 9c")]
-    public void NeitherSuitsNorASixthCardBreakATie(string left, string right) =>
+    public void NeitherSuitsNorASixthCardBreakATie(string left, string right)
+    {
         Assert.Equal(2, Evaluate(left).Compare(Evaluate(right)));
+        Assert.Equal(Strength(Cards.Parse(left)), Strength(Cards.Parse(right)));
+    }
 
     [Fact]
     public void SevenCardsAreWorthTheirBestFive()
@@ -69,7 +73,46 @@ public class CardTests
 
             Assert.DoesNotContain(CardSet.Loses, outcomes);
             Assert.Contains(CardSet.Ties, outcomes);
+            Assert.Equal(fives.Max(five => Strength([.. five])), Strength(seven));
         }
+    }
+
+    // Two evaluators written apart: the strengths must order random pairs of hands as the laid-out hands compare.
+    [Fact]
+    public void StrengthsOrderHandsAsTheLaidOutHandsCompare()
+    {
+        Core.RandomSource = new Random(2);
+        for (int deal = 0; deal < 50_000; deal++)
+        {
+            Card[] deck = Core.CreateStandardCards(1);
+            Card[] left = deck[..7], right = deck[7..14];
+            if (deal % 2 == 0)
+                deck.AsSpan(2, 5).CopyTo(right.AsSpan(2)); // the same board, as at a showdown
+            int leftStrength = Strength(left), rightStrength = Strength(right);
+            CardSet leftHand = Evaluate(Cards.Show(left)), rightHand = Evaluate(Cards.Show(right));
+
+            Assert.Equal((leftHand.type, rightHand.type), (TypeOf(leftStrength), TypeOf(rightStrength)));
+            int expected = Math.Sign(leftStrength - rightStrength) switch
+            {
+                1 => CardSet.Wins,
+                -1 => CardSet.Loses,
+                _ => CardSet.Ties,
+            };
+            Assert.Equal(expected, leftHand.Compare(rightHand));
+        }
+    }
+
+    [Fact]
+    public void AStrengthCostsNoAllocation()
+    {
+        Card[] seven = Cards.Parse("8s 2h Kd 8c Qs 3h Ad");
+        Strength(seven);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+            Strength(seven);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
@@ -88,6 +131,7 @@ public class CardTests
         Assert.Null(CheckSet(null));
         Assert.Null(CheckSet([]));
         Assert.Throws<ArgumentOutOfRangeException>(() => CheckSet(Cards.Parse("As Ah")));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Strength(Cards.Parse("As Ah")));
     }
 
     [Fact]
@@ -110,5 +154,11 @@ public class CardTests
     [InlineData(CLUB, -1, "Club-")]
     public void DescribesItself(int suit, int rank, string text) => Assert.Equal(text, Create(suit, rank).debugInfo);
 
-    private static CardSet Evaluate(string cards) => Assert.IsType<CardSet>(CheckSet(Cards.Parse(cards)));
+    /// <summary>The laid-out hand, checked against the category of its strength.</summary>
+    private static CardSet Evaluate(string cards)
+    {
+        CardSet hand = Assert.IsType<CardSet>(CheckSet(Cards.Parse(cards)));
+        Assert.Equal(hand.type, TypeOf(Strength(Cards.Parse(cards))));
+        return hand;
+    }
 }

@@ -18,7 +18,8 @@ public class PlayerAITests
         Assert.Null(new PlayerAI().MakeDecision([Check], table.Core, table.Players[0]));
     }
 
-    // With 1000 behind, the budget is 50: a winner draws from 25 to 50, a loser from 0 to 25.
+    // With 1000 behind, the budget is 50: a winner draws from 25 to 50, a loser from 0 to 25. A blur that takes a
+    // winner's amount to nothing still never folds his hand.
     [Theory]
     [InlineData(Winning, "Call", 0.6, 0f, Bet, 40)]
     [InlineData(Winning, "Call", 0.4, 0f, Check, 0)]
@@ -32,6 +33,8 @@ public class PlayerAITests
     [InlineData(LosingOnTheRiver, "Call Check Bet:500", 0.6, 1f, Raise, 25)]
     [InlineData(Winning, "Call Check Bet:2000", 0.6, 0f, AllIn, 40)]
     [InlineData(LosingOnTheRiver, "Call Check Bet:2000", 0.6, 0f, Fold, 0)]
+    [InlineData(Winning, "Call Check Bet:100", 0.1, 1f, Call, 0)]
+    [InlineData(Winning, "Call Check Bet:2000", 0.1, 1f, AllIn, 0)]
     public void ACheaterPlaysByTheCardsToCome(
         string deck, string script, double draw, float uncertainty, DecisionType type, double money)
     {
@@ -87,6 +90,33 @@ public class PlayerAITests
         Assert.Equal(type, Ask(ai, table, draw).Type);
     }
 
+    // Blinds of 50 and 100, bets capped at 100 and four raises a round: the big blind, seat 1, faces 500 with
+    // the best hand, when he may only call or fold. The cheater, who sees that he wins, always calls.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AtALimitTableAComputerAnswersWithAnAllowedDecisionAtTheFirstAsk(bool isCheater)
+    {
+        for (int seed = 0; seed < 200; seed++)
+        {
+            var table = new TestTable { Cap = 100, RaiseLimit = 4, Deck = "2c 3d As Ah 4h 5s 6d 8c 9h Jd Kc 7d 9s Qh 4d" };
+            var ai = new PlayerAI { isCheater = isCheater, personality = 1, budgetRate = 0.05f, loseBoundary = 0.2f };
+            var watched = new Watched(ai);
+            for (int seat = 0; seat < 5; seat++)
+                table.Sit(seat, 100_000, seat == 1 ? watched : null);
+            Core.RandomSource = new Random(seed);
+
+            table.Play("Raise:100 Raise:100 Raise:100 Raise:100");
+            table.StepUntil(() => watched.Asks.Count > 0 && table.Core.gameState != Core.STATE_DECISION_UPDATE);
+
+            var (allowed, answer) = Assert.Single(watched.Asks);
+            Assert.Equal(Call | Fold, (DecisionType)allowed);
+            Assert.Equal($"1 {answer?.type}", table.Events[^1]);
+            if (isCheater)
+                Assert.Equal(Call, answer?.type);
+        }
+    }
+
     [Theory]
     [InlineData("As Ah", 0.855)]
     [InlineData("7s 2h", 0.375)]
@@ -99,6 +129,27 @@ public class PlayerAITests
         int won = Enumerable.Range(0, 10_000).Count(_ => ai.simulateGame(table.Core, table.Players, table.Players[0], scratch));
 
         Assert.Equal(odds, won / 10_000.0, tolerance: 0.015);
+    }
+
+    [Fact]
+    public void SimulationsDealEveryUnseenCardAndNoSeenOne()
+    {
+        TestTable table = new TestTable(1000, 1000, 1000) { Deck = "As Ah Ks Kh Qs Qh Kc 7d 2s 3s 4d" }.Play("Call Call");
+        Card[][] hands = [new Card[7], new Card[7], new Card[7]];
+        var ai = new PlayerAI();
+        var dealt = new HashSet<string>();
+
+        for (int run = 0; run < 2000; run++)
+        {
+            ai.simulateGame(table.Core, table.Players, table.Players[0], hands);
+            Assert.Equal("As Ah Kc 7d 2s", Cards.Show(hands[0][..5]));
+            Assert.Equal(Cards.Show(hands[0][2..]), Cards.Show(hands[2][2..]));
+            dealt.UnionWith(hands.SelectMany(hand => hand[..2]).Concat(hands[0][5..]).Select(card => Cards.Show([card])));
+        }
+
+        string[] seen = ["As", "Ah", "Kc", "7d", "2s"];
+        Assert.Equal(52 - seen.Length, dealt.Except(seen).Count());
+        Assert.Equal(["As", "Ah"], dealt.Intersect(seen));
     }
 
     [Fact]
@@ -118,6 +169,19 @@ public class PlayerAITests
         Decision? decision = ai.MakeDecision(bitsToArray(table.Core.possibleDecisions), table.Core, table.Players[0]);
         Assert.NotNull(decision);
         return (decision.type, Math.Round(decision.money, 3));
+    }
+
+    /// <summary>Passes every ask on to a computer player, and keeps it with the answer.</summary>
+    private sealed class Watched(PlayerAI ai) : IBehaviour
+    {
+        public List<(int Allowed, Decision? Answer)> Asks { get; } = [];
+
+        public Decision? MakeDecision(DecisionType[] possibleDecisions, Core core, Player player)
+        {
+            Decision? answer = ai.MakeDecision(possibleDecisions, core, player);
+            Asks.Add((arrayToBits(possibleDecisions), answer));
+            return answer;
+        }
     }
 
     /// <summary>Always draws the same fraction of the range.</summary>

@@ -17,6 +17,13 @@ public class RandomPlayTests
     public void EveryHandEndsAndEveryChipIsAccountedFor(int seed, double bigBlind, float commission) =>
         PlayGame(seed, bigBlind, commission, hands: 1500);
 
+    // Bets capped at the big blind and four raises a round: the computers must keep to that by themselves.
+    [Theory]
+    [InlineData(9, 50)]
+    [InlineData(10, 5e150)]
+    public void AtALimitTableEveryHandEndsToo(int seed, double bigBlind) =>
+        PlayGame(seed, bigBlind, 0.1f, hands: 1500, limit: true);
+
     [Fact]
     public void AGameReplaysFromItsSeed()
     {
@@ -26,9 +33,11 @@ public class RandomPlayTests
         Assert.NotEqual(stacks, PlayGame(8, 50, 0.1f, hands: 30).Stacks);
     }
 
-    private static TestTable PlayGame(int seed, double bigBlind, float commission, int hands)
+    private static TestTable PlayGame(int seed, double bigBlind, float commission, int hands, bool limit = false)
     {
-        var table = new TestTable { BigBlind = bigBlind, Commission = commission };
+        TestTable table = limit
+            ? new TestTable { BigBlind = bigBlind, Commission = commission, Cap = bigBlind, RaiseLimit = 4 }
+            : new TestTable { BigBlind = bigBlind, Commission = commission };
         Core.RandomSource = new Random(seed);
         for (int hand = 0; hand < hands; hand++)
         {
@@ -95,7 +104,12 @@ public class RandomPlayTests
         double[] stacksInBlinds = [0.001, 0.5, 1, Core.RandomDouble(0.01, 3), 100.0 / 3, 100, Core.RandomDouble(3, 300)];
         IBehaviour behaviour = Core.Random(0, 3) == 0
             ? new AnyButton()
-            : new PlayerAI { isCheater = Core.Random(0, 2) == 0, personality = (float)Core.RandomDouble(0, 1), calculate = 3 };
+            : new AllowedOnly(new PlayerAI
+            {
+                isCheater = Core.Random(0, 2) == 0,
+                personality = (float)Core.RandomDouble(0, 1),
+                calculate = 3,
+            });
         var ledger = new BonusLedger();
         Player player = Create(behaviour, ledger);
         player.extraData = ledger;
@@ -111,6 +125,18 @@ public class RandomPlayTests
     {
         public Decision MakeDecision(DecisionType[] possibleDecisions, Core core, Player player) =>
             new(possibleDecisions[Core.Random(0, possibleDecisions.Length)], Core.RandomDouble(0, player.gameMoney / 2));
+    }
+
+    /// <summary>A computer player whose every answer must be one that the table allows.</summary>
+    private sealed class AllowedOnly(PlayerAI ai) : IBehaviour
+    {
+        public Decision? MakeDecision(DecisionType[] possibleDecisions, Core core, Player player)
+        {
+            Decision? decision = ai.MakeDecision(possibleDecisions, core, player);
+            Assert.NotNull(decision);
+            Assert.Contains(decision.type, possibleDecisions);
+            return decision;
+        }
     }
 
     /// <summary>A player's store that adds up his bonuses, of which he himself only remembers the last.</summary>

@@ -35,14 +35,19 @@ public sealed partial class GamePlay : ICoreRule, Core.IDebugger
 
     void Core.IDebugger.Error(string message) => Log.Info(message);
 
-    /// <summary>The stake level that the player chose; null without a lobby.</summary>
-    internal static LevelInfo? CurrentStakes() =>
+    /// <summary>The stake level that the player chose; null without a lobby. It builds every level, so ask it once.</summary>
+    private static LevelInfo? CurrentStakes() =>
         HasGameManager() ? Array.Find(GameManager.GetLevelInfo(), level => level.levelID == GameManager.currentLevel) : null;
 
+    /// <summary>Reads the stakes once for the whole visit: the chips, which are drawn many times a frame, keep them.</summary>
     private void TakeStakes()
     {
         if (CurrentStakes() is { } stakes)
+        {
             (buyInMoney, bigBlindsMoney, commision) = (stakes.condition, stakes.price, GameManager.GetCommission());
+            foreach (var chips in potChipAnimation.Concat(seats.Select(seat => seat.chipAnimation)))
+                chips.ScaleTo(stakes.condition);
+        }
         if (HasGameManager())
             tableTop.SetLevel(GameManager.currentLevel);
     }

@@ -41,10 +41,29 @@ public sealed partial class Card
     private static readonly string[] RankNames = ["2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K", "A"];
 
     /// <summary>The suit, <see cref="SPADE"/> to <see cref="CLUB"/>.</summary>
-    public int flower { get; private init; }
+    public int flower
+    {
+        get;
+        private init
+        {
+            field = value;
+            Bit = BitOf(flower, number);
+        }
+    }
 
     /// <summary>The rank, <see cref="NUM_2"/> to <see cref="NUM_A"/>.</summary>
-    public int number { get; private init; }
+    public int number
+    {
+        get;
+        private init
+        {
+            field = value;
+            Bit = BitOf(flower, number);
+        }
+    }
+
+    /// <summary>The card's bit in a mask of cards, kept for the evaluator; 0 for a suit or rank out of range.</summary>
+    internal ulong Bit { get; private init; } = BitOf(SPADE, NUM_2);
 
     public string debugInfo => SuitPrefixes.ElementAtOrDefault(flower) + RankNames.ElementAtOrDefault(number);
 

@@ -7,7 +7,9 @@ public sealed partial class PlayerAI
     private const int BigBetFactor = 3;
     private const float SlowPlayChance = 0.5f;
 
-    /// <summary>Looks at everybody's cards and at the board to come, and plays from a budget.</summary>
+    private static readonly DecisionType[] AggressiveAnswers = [DecisionType.Bet, DecisionType.Raise, DecisionType.AllIn];
+
+    /// <summary>Looks at everybody's cards and at the board to come, and plays from a budget. It never folds a winner.</summary>
     public Decision makeDecisionCheat(DecisionType[] possibleDecisions, Core core, Player player)
     {
         bool wins = WillWin(core, player);
@@ -16,25 +18,30 @@ public sealed partial class PlayerAI
         var allowed = (DecisionType)arrayToBits(possibleDecisions);
 
         if (amount <= budget * loseBoundary)
-            return Passive(allowed);
+            return Passive(allowed, wins);
         if (amount > core.currentBet)
-            return Aggressive(allowed, amount);
+            return Aggressive(allowed, amount, wins);
         if (core.currentBet >= BigBetFactor * amount)
         {
             bool fightsBack = Succeeds(uncertainty) ? !wins : wins;
             if (fightsBack)
-                return Aggressive(allowed, amount);
+                return Aggressive(allowed, amount, wins);
         }
-        return allowed.HasFlag(DecisionType.Call) ? new Decision(DecisionType.Call) : Passive(allowed);
+        return Calling(allowed, wins);
     }
 
+    /// <summary>Whether no other player's cards, as the hand will deal them, beat his.</summary>
     private static bool WillWin(Core core, Player player)
     {
-        List<Player> players = core.Contenders();
-        Card[][] hands = NewHands(players.Count);
-        for (int i = 0; i < players.Count; i++)
-            FillHand(hands[i], players[i].HoleCard(0), players[i].HoleCard(1), core.Board, core.UndealtCards);
-        return IsUnbeaten(hands, players.IndexOf(player));
+        ReadOnlySpan<Card> dealt = core.Board;
+        ulong board = BitsOf(dealt) | BitsOf(core.UndealtCards[..(Core.BoardSize - dealt.Length)]);
+        int own = Card.StrengthOf(board | player.HoleCard(0).Bit | player.HoleCard(1).Bit);
+        foreach (Player other in core.Contenders())
+        {
+            if (other != player && Card.StrengthOf(board | other.HoleCard(0).Bit | other.HoleCard(1).Bit) > own)
+                return false;
+        }
+        return true;
     }
 
     private double DrawAmount(double budget, bool wins)
@@ -46,15 +53,23 @@ public sealed partial class PlayerAI
         return Core.Max(amount, 0);
     }
 
-    private static Decision Aggressive(DecisionType allowed, double amount)
+    private static Decision Aggressive(DecisionType allowed, double amount, bool wins)
     {
         if (allowed.HasFlag(DecisionType.Check) && Succeeds(SlowPlayChance))
             return new Decision(DecisionType.Check);
-        if (allowed.HasFlag(DecisionType.Bet))
-            return new Decision(DecisionType.Bet, amount);
-        return new Decision(allowed.HasFlag(DecisionType.Raise) ? DecisionType.Raise : DecisionType.AllIn, amount);
+        foreach (DecisionType type in AggressiveAnswers)
+        {
+            if (allowed.HasFlag(type))
+                return new Decision(type, amount);
+        }
+        return Calling(allowed, wins); // a limit table whose raises are used up
     }
 
-    private static Decision Passive(DecisionType allowed) =>
-        new(allowed.HasFlag(DecisionType.Check) ? DecisionType.Check : DecisionType.Fold);
+    private static Decision Calling(DecisionType allowed, bool wins) =>
+        allowed.HasFlag(DecisionType.Call) ? new Decision(DecisionType.Call) : Passive(allowed, wins);
+
+    /// <summary>A winner stays in whatever it costs; anybody else checks or folds.</summary>
+    private static Decision Passive(DecisionType allowed, bool wins) => wins
+        ? Allowed(new Decision(DecisionType.Check), allowed)
+        : new Decision(allowed.HasFlag(DecisionType.Check) ? DecisionType.Check : DecisionType.Fold);
 }

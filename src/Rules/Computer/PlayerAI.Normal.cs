@@ -24,8 +24,16 @@ public sealed partial class PlayerAI
         return (float)((pot + bet) * winRate / (pot * winRate + bet));
     }
 
-    /// <summary>Plays fair. It ignores which decisions are allowed: the core drops a wrong one and asks again.</summary>
+    /// <summary>Plays fair. What it would do is fitted to what the table allows, so that one ask is enough.</summary>
     public Decision makeDecisionNormally(DecisionType[] possibleDecisions, Core core, Player player)
+    {
+        Decision decision = Allowed(Wish(core, player), (DecisionType)arrayToBits(possibleDecisions));
+        if (decision.type == DecisionType.Raise)
+            callAdditionCount += callAddition;
+        return decision;
+    }
+
+    private Decision Wish(Core core, Player player)
     {
         List<Player> players = core.Contenders();
         float winRate = EstimateWinRate(core, players, player);
@@ -97,17 +105,13 @@ public sealed partial class PlayerAI
         }
     }
 
-    private Decision PutIn(Core core, double size, double toCall, double left)
+    private static Decision PutIn(Core core, double size, double toCall, double left)
     {
         if (size <= toCall)
             return CallOrCheck(core);
         if (size >= left)
             return new Decision(DecisionType.AllIn, left);
-        if (core.currentBet == 0)
-            return new Decision(DecisionType.Bet, size - toCall);
-
-        callAdditionCount += callAddition;
-        return new Decision(DecisionType.Raise, size - toCall);
+        return new Decision(core.currentBet == 0 ? DecisionType.Bet : DecisionType.Raise, size - toCall);
     }
 
     private readonly record struct Weights(float WinRate, float Personality);

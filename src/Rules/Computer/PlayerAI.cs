@@ -8,6 +8,18 @@ public sealed partial class PlayerAI : IBehaviour
     private const int Percent = 100;
     private const int WobblePercent = 20;
 
+    /// <summary>For each answer, what stands in for it where the table does not allow it, nearest first.</summary>
+    private static readonly Dictionary<DecisionType, DecisionType[]> Substitutes = new()
+    {
+        // A limit table caps every bet, so a player who would put in everything puts in what the table allows.
+        [DecisionType.AllIn] = [DecisionType.Raise, DecisionType.Bet, DecisionType.Call, DecisionType.Check],
+        [DecisionType.Raise] = [DecisionType.Call, DecisionType.Check],
+        [DecisionType.Bet] = [DecisionType.Check, DecisionType.Call],
+        // A player too short to call can still go all in for less.
+        [DecisionType.Call] = [DecisionType.Check, DecisionType.AllIn],
+        [DecisionType.Check] = [DecisionType.Call, DecisionType.AllIn],
+    };
+
     /// <summary>The tendency, 0 to 1, to play on whatever the cards.</summary>
     public float personality { get; set; } = 0.5f;
 
@@ -50,6 +62,19 @@ public sealed partial class PlayerAI : IBehaviour
         return isCheater
             ? makeDecisionCheat(possibleDecisions, core, player)
             : makeDecisionNormally(possibleDecisions, core, player);
+    }
+
+    /// <summary>The wish if it is allowed, else the nearest allowed answer, and folding only when nothing else is.</summary>
+    private static Decision Allowed(Decision wish, DecisionType allowed)
+    {
+        if (allowed.HasFlag(wish.type))
+            return wish;
+        foreach (DecisionType substitute in Substitutes.GetValueOrDefault(wish.type, []))
+        {
+            if (allowed.HasFlag(substitute))
+                return new Decision(substitute, substitute is DecisionType.Raise or DecisionType.Bet ? wish.money : 0);
+        }
+        return new Decision(DecisionType.Fold);
     }
 
     private static int Roll() => Core.Random(0, Percent);

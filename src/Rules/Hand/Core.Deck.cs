@@ -12,6 +12,9 @@ public sealed partial class Core
         .. Enumerable.Range(0, Card.SuitCount * Card.RankCount).Select(i => Card.Create(i / Card.RankCount, i % Card.RankCount)),
     ];
 
+    /// <summary>The 52 cards by suit and then rank, shared and never changed.</summary>
+    internal static ReadOnlySpan<Card> StandardDeck => StandardCards;
+
     private readonly List<Card> pokerList = [];
     private readonly List<Card> boardList = [];
 

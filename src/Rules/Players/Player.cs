@@ -37,8 +37,13 @@ public sealed partial class Player
 
     public Card?[] handCards { get; } = new Card?[HoleCardCount];
 
+    internal const int NoHand = -1;
+
     /// <summary>His best hand, from the end of a hand that he played to a full board until the next one starts.</summary>
     public Card.CardSet? resultSet { get; internal set; }
+
+    /// <summary>What the showdown compares: the strength of <see cref="resultSet"/>, or <see cref="NoHand"/>.</summary>
+    internal int HandStrength { get; private set; } = NoHand;
 
     public DecisionType lastDecision { get; set; }
 
@@ -103,6 +108,14 @@ public sealed partial class Player
     {
         Array.Clear(handCards);
         resultSet = null;
+        HandStrength = NoHand;
+    }
+
+    /// <summary>Evaluates his seven cards at the showdown: a number to compare by, and the five cards to show.</summary>
+    internal void ShowHand(Card[] seven)
+    {
+        HandStrength = Card.Strength(seven);
+        resultSet = Card.BestHand(seven);
     }
 
     internal Card HoleCard(int index) => handCards[index] ?? throw new InvalidOperationException("The player holds no cards.");

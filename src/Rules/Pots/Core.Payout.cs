@@ -35,7 +35,7 @@ public sealed partial class Core
         if (boardList.Count == BoardSize)
         {
             foreach (Player player in contenders)
-                player.resultSet = Card.BestHand([player.HoleCard(0), player.HoleCard(1), .. boardList]);
+                player.ShowHand([player.HoleCard(0), player.HoleCard(1), .. boardList]);
         }
 
         double keptShare = 1.0 - Clamp(Rule.GetCommision(), 0f, 1f);
@@ -93,8 +93,9 @@ public sealed partial class Core
     private static Player[] BestHands(List<Player> players) =>
         [.. players.Where(player => !players.Exists(rival => Beats(rival, player)))];
 
+    /// <summary>A player who shows no hand is beaten by nobody and beats nobody.</summary>
     private static bool Beats(Player rival, Player player) =>
-        player.resultSet is { } hand && rival.resultSet?.Compare(hand) == Card.CardSet.Wins;
+        player.HandStrength != Player.NoHand && rival.HandStrength > player.HandStrength;
 
     private static double StakeIn(Pot.PotPool pool) => pool.potMoney / pool.relationPlayers.Count;
 

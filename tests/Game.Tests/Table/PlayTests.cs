@@ -32,6 +32,23 @@ public sealed class PlayTests
         }
     }
 
+    // Five buy-ins of the first level, 25,000, fill the columns. The levels are read when the table opens, and never
+    // rebuilt as the chips are drawn, which happens many times a frame while they fly.
+    [Fact]
+    public void ChipsFollowTheTablesStakesAsReadWhenItOpened()
+    {
+        using var visit = new Visit();
+        var bet = visit.Stage.Find("HumanBet").Require<ChipAnimation>();
+        LevelInfo firstLevel = GameManager.levelInfo[0];
+
+        bet.updateChip(12_500);
+        int half = Stage.FindAll("HumanBet/Chip").Count();
+        bet.updateChip(25_000);
+
+        Assert.Equal((37, 75), (half, Stage.FindAll("HumanBet/Chip").Count()));
+        Assert.Same(firstLevel, GameManager.levelInfo[0]);
+    }
+
     [Fact]
     public void WithoutALobbyItPlaysOnItsDefaults()
     {

@@ -1,11 +1,15 @@
+using System.Runtime.CompilerServices;
 using Velmaran;
 
 namespace Dunmarrow.Dev;
 
-/// <summary>The hand evaluator, checked against every possible hand and timed, and the cost of a computer's turn.</summary>
+/// <summary>The hand evaluator that allocates nothing, checked on every possible hand and timed, and a computer's turn.</summary>
 internal sealed class RulesBenchmark : IBenchmark
 {
     private const int HandSize = 7;
+
+    /// <summary>Where the timed loop leaves its results, so that its work cannot be optimised away.</summary>
+    private static int strengthSum;
 
     /// <summary>How many of the 133,784,560 seven-card hands fall into each category.</summary>
     private static readonly (string Name, long Hands)[] KnownCounts =
@@ -48,7 +52,6 @@ internal sealed class RulesBenchmark : IBenchmark
     {
         var counts = new long[Card.SET_COUNT];
         var chosen = new Card[HandSize];
-        var scratch = new Card[HandSize];
         chosen[0] = deck[first];
         Choose(place: 1, from: first + 1);
         return counts;
@@ -57,7 +60,7 @@ internal sealed class RulesBenchmark : IBenchmark
         {
             if (place == HandSize)
             {
-                counts[CategoryOf(chosen, scratch)]++;
+                counts[Card.TypeOf(Card.Strength(chosen))]++;
                 return;
             }
             for (int next = from; next < deck.Length; next++)
@@ -68,28 +71,24 @@ internal sealed class RulesBenchmark : IBenchmark
         }
     }
 
-    /// <summary>Evaluates a copy, because the evaluator sorts the array that it is given.</summary>
-    private static int CategoryOf(ReadOnlySpan<Card> hand, Card[] scratch)
-    {
-        hand.CopyTo(scratch);
-        return Card.CheckSet(scratch)?.type ?? throw new InvalidOperationException("Seven cards made no hand.");
-    }
-
     private static IEnumerable<Figure> EvaluatorSpeed()
     {
         const int Hands = 200_000;
         const int Runs = 15;
         Card[] dealt = [.. Enumerable.Range(0, Hands).SelectMany(_ => Core.CreateStandardCards(1).Take(HandSize))];
-        var scratch = new Card[HandSize];
 
         double milliseconds = Bench.Percentile(Enumerable.Range(0, Runs).Select(_ => Bench.Milliseconds(EvaluateAll)), 50);
         yield return new Figure("rules.check_set.speed", Hands / milliseconds / 1000, "million/s");
         yield return new Figure("rules.check_set.allocated", (double)Bench.AllocatedBytes(EvaluateAll) / Hands, "bytes/hand");
 
+        // Compiled fully at once, not taken from the precompiled image, whose code the timing would measure instead.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void EvaluateAll()
         {
+            int sum = 0;
             for (int start = 0; start < dealt.Length; start += HandSize)
-                CategoryOf(dealt.AsSpan(start, HandSize), scratch);
+                sum += Card.Strength(dealt.AsSpan(start, HandSize));
+            strengthSum = sum;
         }
     }
 

@@ -29,6 +29,9 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
 
     public Vector3 worldOrigin { get; private set; }
 
+    /// <summary>The amount that fills every column: five buy-ins of the table's stakes, set when the table opens.</summary>
+    public double FullScale { get; private set; } = DEFAULT_FULL_SCALE;
+
     /// <summary>The amount that the stack shows now.</summary>
     public double Shown => GameSystem.GetMoneyText(chipTextObj);
 
@@ -43,6 +46,9 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
     public static void playChip02SFX(double value) => GAudio.playSFX(CONST.SFX_CHIP_02, CHIP_02_COOLDOWN);
 
     public Vector3 getWorldOrigin() => worldOrigin;
+
+    /// <summary>Scales the columns to a table whose buy-in is <paramref name="buyIn"/>.</summary>
+    public void ScaleTo(double buyIn) => FullScale = buyIn * FULL_SCALE_BUY_INS;
 
     public void init()
     {
@@ -61,7 +67,7 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
     {
         StopFlights();
         updateMoneyText(money);
-        int count = Math.Max(money > 0 ? 1 : 0, (int)(Math.Clamp(money / FullScale(), 0, 1) * MOST_CHIPS));
+        int count = Math.Max(money > 0 ? 1 : 0, (int)(Math.Clamp(money / FullScale, 0, 1) * MOST_CHIPS));
         while (chipList.Count < count)
             AddChip();
         for (int i = 0; i < chipList.Count; i++)
@@ -131,9 +137,6 @@ public sealed class ChipAnimation(SceneObject chipPrototypeObj, SceneObject chip
         amount.Elevation = TableOrder.AMOUNTS - TableOrder.CHIPS;
         return stand.Add(new ChipAnimation(chip.Owner, amount, pictures));
     }
-
-    /// <summary>The amount that fills every column.</summary>
-    private static double FullScale() => GamePlay.CurrentStakes()?.condition * FULL_SCALE_BUY_INS ?? DEFAULT_FULL_SCALE;
 
     private void AddChip()
     {
