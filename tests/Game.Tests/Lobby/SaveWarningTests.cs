@@ -9,7 +9,9 @@ public class SaveWarningTests
     {
         using var game = GameDriver.AtMenu();
         game.OpenChests();
-        // A draft that cannot be made fails the write as a read-only folder does, and for any owner.
+        // A draft that cannot be made fails the write as a read-only folder does, and for any owner. A write in flight
+        // would have its own draft there, so it finishes first.
+        Preferences.Flush();
         var obstacle = Directory.CreateDirectory(Path.Combine(game.Stage.DataFolder, "preferences.new"));
         game.Stage.Click(TreasureChest.CLOSED_BUTTON);
         game.Stage.Until(() => game.Stage.IsShown(LOBBY_BANNER));
