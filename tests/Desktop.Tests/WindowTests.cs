@@ -80,6 +80,10 @@ public sealed class WindowTests : IDisposable
             screen.Terminate(program);
         }
         Assert.Equal(0, program.ExitCode);
+        // Without a sound card the game says so in one line of its own, and the sound library keeps quiet.
+        string[] told = program.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.DoesNotContain(told, line => line.Contains("ALSA", StringComparison.Ordinal));
+        Assert.InRange(told.Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)), 0, 1);
         Assert.True(File.Exists(Path.Combine(folder, "preferences")));
         if (OperatingSystem.IsWindows())
             return;

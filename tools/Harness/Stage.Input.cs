@@ -86,7 +86,8 @@ public sealed partial class Stage
         Step();
     }
 
-    private static bool IsVisible(SceneObject target)
+    /// <summary>Whether it and all above it are active and opaque, and a camera shows its layer.</summary>
+    public static bool IsVisible(SceneObject target)
     {
         for (var node = target; node != null; node = node.Parent)
         {

@@ -8,7 +8,9 @@ public sealed record StageOptions
     /// <summary>Null for a temporary folder. To restart, give two stages the same folder, one after the other.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The window's size. The game sees the largest 16:9 picture in it, as in the desktop window.</summary>
     public int Width { get; init; } = Screen.DESIGN_WIDTH;
+
     public int Height { get; init; } = Screen.DESIGN_HEIGHT;
     public int Seed { get; init; } = 1;
     public ManualTime Time { get; init; } = new();
@@ -24,6 +26,9 @@ public sealed partial class Stage : IDisposable
 {
     public const float FRAME = 1f / 60;
 
+    /// <summary>What the desktop window shows beside the game's picture.</summary>
+    private const uint BAR = 0xFF000000;
+
     private static readonly TimeSpan longestIo = TimeSpan.FromSeconds(30);
 
     private readonly TempFolder? tempFolder;
@@ -34,11 +39,12 @@ public sealed partial class Stage : IDisposable
         options ??= new StageOptions();
         (Time, Device) = (options.Time, options.Device);
         DataFolder = options.DataFolder ?? (tempFolder = new TempFolder()).Path;
+        (WindowSize, Picture) = ((options.Width, options.Height), Letterbox.Fit(options.Width, options.Height));
         Runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = DataFolder,
-            ScreenWidth = options.Width,
-            ScreenHeight = options.Height,
+            ScreenWidth = Picture.Width,
+            ScreenHeight = Picture.Height,
             Seed = options.Seed,
             Time = Time,
             Device = Device,
@@ -54,6 +60,11 @@ public sealed partial class Stage : IDisposable
     public List<LogEntry> Logged { get; } = [];
     public List<SoundCommand> Sounds { get; } = [];
     public bool AllowFaults { get; set; }
+
+    public (int Width, int Height) WindowSize { get; private set; }
+
+    /// <summary>Where the game's picture lies in the window. Screen points, and so clicks, are counted in the picture.</summary>
+    public Letterbox Picture { get; private set; }
 
     /// <summary>Game time stands still while real I/O is in flight. Switch this off to let a stalled reply time out.</summary>
     public bool WaitsForIo { get; set; } = true;
@@ -98,8 +109,34 @@ public sealed partial class Stage : IDisposable
             throw new StageException("Background work did not finish.");
     }
 
-    /// <summary>Writes the last frame as a PNG file.</summary>
-    public void SavePicture(string file) => File.WriteAllBytes(file, Screen.Capture().EncodePng());
+    /// <summary>Gives the window another shape, as a player who drags its edge does.</summary>
+    public void ResizeWindow(int width, int height)
+    {
+        (WindowSize, Picture) = ((width, height), Letterbox.Fit(width, height));
+        Screen.Resize(Picture.Width, Picture.Height);
+    }
+
+    /// <summary>Writes the last frame as a PNG file, the size of the window.</summary>
+    public void SavePicture(string file) => File.WriteAllBytes(file, CaptureWindow().EncodePng());
+
+    /// <summary>The last frame as the window shows it: the game's picture where the letterbox puts it, bars beside it.</summary>
+    public Texture CaptureWindow()
+    {
+        var picture = Screen.Capture();
+        var (width, height) = WindowSize;
+        if ((picture.Width, picture.Height) == (width, height))
+            return picture;
+        var window = new Texture(width, height);
+        Array.Fill(window.Pixels, BAR);
+        // The letterbox counts from the bottom, a texture's rows from the top.
+        int top = height - Picture.Y - Picture.Height;
+        for (int row = 0; row < picture.Height; row++)
+        {
+            picture.Pixels.AsSpan(row * picture.Width, picture.Width)
+                .CopyTo(window.Pixels.AsSpan((top + row) * width + Picture.X, picture.Width));
+        }
+        return window;
+    }
 
     public void Dispose()
     {

@@ -4,7 +4,7 @@ using Sound = Dunmarrow.Engine.Sound;
 
 namespace Dunmarrow.Desktop;
 
-/// <summary>Carries out the engine's sound commands. Without a sound device it does nothing.</summary>
+/// <summary>Carries out the engine's sound commands. Without a sound device it says so once, and does nothing.</summary>
 internal sealed class SoundDevice : IDisposable
 {
     /// <summary>Anything longer, and anything that loops, is streamed from its file.</summary>
@@ -15,6 +15,8 @@ internal sealed class SoundDevice : IDisposable
 
     private const int NO_VOICE = 0;
 
+    private const string NO_SOUND = "No sound device was found, so the game plays without sound.";
+
     private readonly Dictionary<string, Sample> samples = [];
     private readonly List<Playback> playbacks = [];
     private bool? isReady;
@@ -23,6 +25,8 @@ internal sealed class SoundDevice : IDisposable
     {
         if (!(isReady ??= Open()))
             return;
+        if (SoundLibraryMessages.Take() is { Length: > 0 } heard)
+            Log.Info(heard);
         foreach (var command in commands)
             CarryOut(command);
         playbacks.RemoveAll(static playback => !playback.KeepGoing());
@@ -40,9 +44,16 @@ internal sealed class SoundDevice : IDisposable
 
     private static bool Open()
     {
+        SoundLibraryMessages.Listen();
         Raylib.InitAudioDevice();
         Raylib.SetAudioStreamBufferSizeDefault(STREAM_FRAMES);
-        return Raylib.IsAudioDeviceReady();
+        bool isOpen = Raylib.IsAudioDeviceReady();
+        string heard = SoundLibraryMessages.Take();
+        if (!isOpen)
+            Log.Warning(NO_SOUND, details: heard);
+        else if (heard.Length > 0)
+            Log.Info(heard);
+        return isOpen;
     }
 
     private void CarryOut(SoundCommand command)

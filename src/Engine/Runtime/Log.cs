@@ -28,7 +28,8 @@ public static class Log
 
     public static void Info(string message) => Write(LogKind.Info, message);
 
-    public static void Warning(string message) => Write(LogKind.Warning, message);
+    /// <summary><paramref name="details"/> go in the entry's trace: a log file keeps them, a one-line report does not.</summary>
+    public static void Warning(string message, string details = "") => Write(LogKind.Warning, message, details);
 
     public static void Error(string message) => Write(LogKind.Error, message);
 

@@ -152,15 +152,31 @@ public class MenuTests
     }
 
     [Fact]
-    public void ALargeScreenKeepsEverythingWhereTheDesignScreenHasIt()
+    public void AnyWindowKeepsEverythingWhereTheDesignScreenHasIt()
     {
-        Assert.True(Vector2.Distance(PlaceOfPlay(1280, 720) * 2, PlaceOfPlay(2560, 1440)) < 0.5f);
+        var design = PlaceOfPlay(1280, 720);
+        Assert.True(Vector2.Distance(design * 2, PlaceOfPlay(2560, 1440)) < 0.5f);
+
+        // A 4:3 window shows a picture of 1024 x 576 between two bars of 96, as the desktop window does.
+        using var game = GameDriver.AtMenu(new() { Width = 1024, Height = 768 });
+        Assert.Equal(new Letterbox(0, 96, 1024, 576), game.Stage.Picture);
+        Assert.True(Vector2.Distance(design * 0.8f, PlaceOf(game)) < 0.5f);
+        game.Open(MenuManager.CORNER_BUTTON, CurrentScene.Setting);
+        game.Stage.Click(MenuManager.CORNER_BUTTON);
+        game.WaitFor(CurrentScene.Menu);
+        var window = game.Stage.CaptureWindow();
+        Assert.Equal((1024, 768), (window.Width, window.Height));
+        Assert.Equal([Color.Black, Color.Black], [window.GetPixel(512, 95), window.GetPixel(512, 672)]);
+        Assert.Equal(Screen.Capture().GetPixel(512, 0), window.GetPixel(512, 96));
 
         static Vector2 PlaceOfPlay(int width, int height)
         {
             using var game = GameDriver.AtMenu(new() { Width = width, Height = height });
-            return Stage.ScreenPoint(game.Stage.Find(MenuManager.PLAY_BUTTON)) ?? throw new StageException("Play is not shown.");
+            return PlaceOf(game);
         }
+
+        static Vector2 PlaceOf(GameDriver game) =>
+            Stage.ScreenPoint(game.Stage.Find(MenuManager.PLAY_BUTTON)) ?? throw new StageException("Play is not shown.");
     }
 
     private static ScriptedHost Announcing(string message) =>

@@ -40,9 +40,12 @@ internal sealed class Portraits(SvgSource sheet)
     private Drawing Player() => Compose(animals[0], Coats(animals[0])[0], backdrops[0], outfits[0], accessory: null);
 
     // The animals take turns. Everything else steps on at a rate of its own, from one animal and one round to the next.
+    // A portrait that an animal claims is dressed as in a round after the last, so that it matches no other.
     private Drawing Opponent(int number)
     {
         var (round, species) = Math.DivRem(number, animals.Length);
+        if (Array.FindIndex(animals, animal => Claims(animal).Contains(number)) is var claimant and >= 0)
+            (round, species) = (Count / animals.Length + 1 + Array.IndexOf(Claims(animals[claimant]), number), claimant);
         var animal = animals[species];
         var coat = Pick(Coats(animal), round);
         var contrasting = backdrops.Where(colour => Distance(SKColor.Parse(colour), SKColor.Parse(coat)) > MinContrast);
@@ -56,6 +59,10 @@ internal sealed class Portraits(SvgSource sheet)
     }
 
     private string[] Coats(XElement animal) => Colours(sheet, animal, "data-coats");
+
+    /// <summary>The portraits that show this animal whatever the turn.</summary>
+    private static int[] Claims(XElement animal) =>
+        animal.Attribute("data-portraits")?.Value.Split(' ').Select(int.Parse).ToArray() ?? [];
 
     /// <summary>The animal's transform for things worn where this one is, or "none" if it cannot wear them.</summary>
     private static string? FitOf(XElement accessory, XElement animal) =>

@@ -2,7 +2,10 @@ using Dunmarrow.Game;
 
 namespace Dunmarrow.Dev;
 
-/// <summary>The calendar on the third day of a streak, and the chests before and after an opening.</summary>
+/// <summary>
+/// The calendar on the third day of a streak, the chests before and after an opening, and the chests again once the
+/// data folder refuses to be written, under the banner that says so.
+/// </summary>
 internal sealed class RewardShots : IShots
 {
     private const int DAYS_SIGNED = 2;
@@ -26,5 +29,16 @@ internal sealed class RewardShots : IShots
         game.Stage.Click(TreasureChest.CLOSED_BUTTON);
         game.Stage.Run(2.5);
         studio.Shoot(game.Stage, "chests-open");
+
+        game.Restart(after: TimeSpan.FromDays(1), withDataFolder: Refuse);
+        game.WaitFor(CurrentScene.Menu);
+        game.OpenChests();
+        game.Stage.Click(TreasureChest.CLOSED_BUTTON);
+        game.Stage.Run(2.5);
+        game.Stage.Until(() => Preferences.WriteProblem != null);
+        studio.Shoot(game.Stage, "chests-unsaved");
     }
+
+    /// <summary>A draft that cannot be made fails every write, also for an owner whom no file mode stops.</summary>
+    private static void Refuse(string folder) => Directory.CreateDirectory(Path.Combine(folder, "preferences.new"));
 }

@@ -172,7 +172,7 @@ internal sealed class Monkey(Life life)
     {
         var (width, height) = Random.Pick(Newcomer.WindowSizes);
         Note($"resize to {width}x{height}");
-        Screen.Resize(width, height);
+        life.Stage.ResizeWindow(width, height);
         life.Step();
     }
 

@@ -5,7 +5,8 @@ namespace Dunmarrow.Dev;
 /// <summary>The players of a soak: from a first launch to a bank at its limit.</summary>
 internal static class Newcomer
 {
-    public static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (640, 360), (996, 560), (1920, 1080)];
+    public static readonly (int Width, int Height)[] WindowSizes =
+        [(1280, 720), (640, 360), (996, 560), (1920, 1080), (1024, 768), (1600, 400), (640, 880)];
 
     public static GameOptions Draw(Random random, out string description)
     {

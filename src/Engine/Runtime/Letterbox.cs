@@ -1,6 +1,9 @@
-namespace Dunmarrow.Desktop;
+namespace Dunmarrow.Engine;
 
-/// <summary>The largest 16:9 picture that fits a window, in real pixels from the window's bottom left corner.</summary>
+/// <summary>
+/// The largest 16:9 picture that fits a window, in real pixels from the window's bottom left corner. The desktop window
+/// draws the game there, and a stage places its pictures and the game's screen by the same rule.
+/// </summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
     private const double ASPECT = (double)Screen.DESIGN_WIDTH / Screen.DESIGN_HEIGHT;
