@@ -19,7 +19,7 @@ public sealed record Options
           --help           show this text
         """;
 
-    public const int LEAST_WIDTH = 640, LEAST_HEIGHT = 360;
+    public const int LEAST_WIDTH = 400, LEAST_HEIGHT = 360;
 
     private const int LONGEST_SIDE = 8192;
 

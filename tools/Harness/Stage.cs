@@ -27,7 +27,8 @@ public sealed partial class Stage : IDisposable
     public const float FRAME = 1f / 60;
 
     /// <summary>What the desktop window shows beside the game's picture.</summary>
-    private const uint BAR = 0xFF000000;
+    /// <summary>The window's own colour, in the corners that the picture's edges do not run on into.</summary>
+    private const uint BACKING = 0xFF130A07;
 
     private static readonly TimeSpan longestIo = TimeSpan.FromSeconds(30);
 
@@ -119,7 +120,10 @@ public sealed partial class Stage : IDisposable
     /// <summary>Writes the last frame as a PNG file, the size of the window.</summary>
     public void SavePicture(string file) => File.WriteAllBytes(file, CaptureWindow().EncodePng());
 
-    /// <summary>The last frame as the window shows it: the game's picture where the letterbox puts it, bars beside it.</summary>
+    /// <summary>
+    /// The last frame as the window shows it: the game's picture where the letterbox puts it, and its outermost pixels
+    /// running on across the bars beside it.
+    /// </summary>
     public Texture CaptureWindow()
     {
         var picture = Screen.Capture();
@@ -127,13 +131,19 @@ public sealed partial class Stage : IDisposable
         if ((picture.Width, picture.Height) == (width, height))
             return picture;
         var window = new Texture(width, height);
-        Array.Fill(window.Pixels, BAR);
+        var (from, to) = (picture.Pixels, window.Pixels);
+        Array.Fill(to, BACKING);
         // The letterbox counts from the bottom, a texture's rows from the top.
-        int top = height - Picture.Y - Picture.Height;
-        for (int row = 0; row < picture.Height; row++)
+        int top = height - Picture.Y - Picture.Height, left = Picture.X, right = Picture.X + picture.Width;
+        for (int row = 0; row < height; row++)
         {
-            picture.Pixels.AsSpan(row * picture.Width, picture.Width)
-                .CopyTo(window.Pixels.AsSpan((top + row) * width + Picture.X, picture.Width));
+            int source = Math.Clamp(row - top, 0, picture.Height - 1) * picture.Width;
+            var line = to.AsSpan(row * width, width);
+            from.AsSpan(source, picture.Width).CopyTo(line[left..right]);
+            if (row < top || row >= top + picture.Height)
+                continue;
+            line[..left].Fill(from[source]);
+            line[right..].Fill(from[source + picture.Width - 1]);
         }
         return window;
     }

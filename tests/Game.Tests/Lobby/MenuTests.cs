@@ -157,7 +157,8 @@ public class MenuTests
         var design = PlaceOfPlay(1280, 720);
         Assert.True(Vector2.Distance(design * 2, PlaceOfPlay(2560, 1440)) < 0.5f);
 
-        // A 4:3 window shows a picture of 1024 x 576 between two bars of 96, as the desktop window does.
+        // A 4:3 window shows a picture of 1024 x 576 between two bars of 96 that carry its edges on, as the desktop
+        // window does.
         using var game = GameDriver.AtMenu(new() { Width = 1024, Height = 768 });
         Assert.Equal(new Letterbox(0, 96, 1024, 576), game.Stage.Picture);
         Assert.True(Vector2.Distance(design * 0.8f, PlaceOf(game)) < 0.5f);
@@ -166,8 +167,10 @@ public class MenuTests
         game.WaitFor(CurrentScene.Menu);
         var window = game.Stage.CaptureWindow();
         Assert.Equal((1024, 768), (window.Width, window.Height));
-        Assert.Equal([Color.Black, Color.Black], [window.GetPixel(512, 95), window.GetPixel(512, 672)]);
-        Assert.Equal(Screen.Capture().GetPixel(512, 0), window.GetPixel(512, 96));
+        var picture = Screen.Capture();
+        Assert.Equal(picture.GetPixel(512, 0), window.GetPixel(512, 96));
+        Assert.Equal([picture.GetPixel(512, 0), picture.GetPixel(512, 575)], [window.GetPixel(512, 0), window.GetPixel(512, 767)]);
+        Assert.NotEqual(Color.Black, window.GetPixel(512, 767));
 
         static Vector2 PlaceOfPlay(int width, int height)
         {

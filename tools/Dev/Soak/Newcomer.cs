@@ -6,7 +6,7 @@ namespace Dunmarrow.Dev;
 internal static class Newcomer
 {
     public static readonly (int Width, int Height)[] WindowSizes =
-        [(1280, 720), (640, 360), (996, 560), (1920, 1080), (1024, 768), (1600, 400), (640, 880)];
+        [(1280, 720), (640, 360), (996, 560), (1920, 1080), (1024, 768), (1600, 400), (450, 880)];
 
     public static GameOptions Draw(Random random, out string description)
     {
