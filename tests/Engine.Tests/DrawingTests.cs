@@ -141,13 +141,14 @@ public sealed class DrawingTests : IDisposable
 
         // A slow fade is drawn once its steps add up to more than can be seen, and is never further off than that.
         int redrawn = 0;
-        for (int frame = 0; frame < 12; frame++)
+        const int Frames = 30;
+        for (int frame = 0; frame < Frames; frame++)
         {
             fading.Color = fading.Color with { B = fading.Color.B - 2f / 255 };
             redrawn += Redraw() > 0 ? 1 : 0;
             Assert.InRange(Worst(kept, Screen.Capture().Pixels), 0, FrameDamage.UNSEEN_STEP);
         }
-        Assert.InRange(redrawn, 2, 6);
+        Assert.InRange(redrawn, 2, Frames / 3);
 
         // Redraws the damage into the kept picture, as a window does, and says how many pixels that took.
         int Redraw()

@@ -18,6 +18,13 @@ public sealed class GameWindow : IDisposable
 
     private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
 
+    /// <summary>
+    /// A picture in which nothing has moved for this many steps, untouched, rests: the game then steps only every
+    /// <see cref="REST_STRIDE"/>th frame, until it is touched or something moves. Input is still read every frame, and
+    /// a slow glow looks the same, since it is drawn only when its steps add up anyway.
+    /// </summary>
+    private const int REST_AFTER = 30, REST_STRIDE = 2;
+
     /// <summary>A window that another one covered may have lost its picture; this often it is shown again all the same.</summary>
     private static readonly TimeSpan refreshTime = TimeSpan.FromSeconds(1);
 
@@ -29,10 +36,12 @@ public sealed class GameWindow : IDisposable
     private readonly WindowInput input = new();
     private readonly FrameDamage damage = new();
     private readonly List<Rect> shown = [];
+    private readonly List<SoundCommand> noSounds = [];
     private readonly Stopwatch sinceShown = new();
     private Presenter presenter = null!;
     private (int Width, int Height) windowSize;
     private bool hasFocus = true, isMinimized;
+    private int stillFrames;
 
     public GameWindow((int Width, int Height)? size)
     {
@@ -60,14 +69,23 @@ public sealed class GameWindow : IDisposable
         presenter = Presenter.Create();
         var clock = Stopwatch.StartNew();
         TimeSpan last = -frameTime, due = TimeSpan.Zero;
-        while (!runtime.IsQuitRequested && !Raylib.WindowShouldClose())
+        for (int frame = 0; !runtime.IsQuitRequested && !Raylib.WindowShouldClose(); frame++)
         {
             var now = clock.Elapsed;
             long filled = renderer.Filled;
-            bool isDrawn = Frame(runtime, (float)(now - last).TotalSeconds);
+            bool isTouched = FollowWindow(runtime) | input.Read(Picture);
+            bool isDrawn = false;
+            if (isTouched || stillFrames < REST_AFTER || frame % REST_STRIDE == 0)
+            {
+                isDrawn = Step(runtime, (float)(now - last).TotalSeconds);
+                last = now;
+            }
+            else
+                sound.Present(noSounds);
+            WindowInput.BeforePoll();
+            Raylib.PollInputEvents();
             afterFrame?.Invoke(new FrameReport(
                 (clock.Elapsed - now).TotalMilliseconds, isDrawn, renderer.Filled - filled, Picture.Width * Picture.Height));
-            last = now;
             due += frameTime;
             var spare = due - clock.Elapsed;
             if (spare > TimeSpan.Zero)
@@ -83,16 +101,12 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>True when it drew or showed anything.</summary>
-    private bool Frame(Runtime runtime, float seconds)
+    /// <summary>Runs the game one step and shows what changed; true when it drew or showed anything.</summary>
+    private bool Step(Runtime runtime, float seconds)
     {
-        FollowWindow(runtime);
-        input.Read(Picture);
         runtime.Step(seconds);
         renderer.Prepare(runtime.DrawList);
         bool isDrawn = !isMinimized && Draw(runtime.DrawList);
-        WindowInput.BeforePoll();
-        Raylib.PollInputEvents();
         sound.Present(runtime.Sounds);
         return isDrawn;
     }
@@ -101,6 +115,7 @@ public sealed class GameWindow : IDisposable
     private bool Draw(DrawList list)
     {
         var changed = damage.Compare(list);
+        stillFrames = damage.IsStill ? stillFrames + 1 : 0;
         bool isRefreshDue = sinceShown.Elapsed >= refreshTime;
         if (changed.Count == 0 && !isRefreshDue)
             return false;
@@ -125,33 +140,38 @@ public sealed class GameWindow : IDisposable
                 LetterboxBars.RunOn(picture, windowSize.Width, windowSize.Height, area, isWhole ? [] : shown);
             }
         }
-        else
+        if (isRefreshDue && !isWhole)
             shown.Add(new Rect(0, 0, windowSize.Width, windowSize.Height));
         presenter.Show(CollectionsMarshal.AsSpan(shown));
         sinceShown.Restart();
         return true;
     }
 
-    private void FollowWindow(Runtime runtime)
+    /// <summary>Follows the window's focus, size and state; true when one of them changed.</summary>
+    private bool FollowWindow(Runtime runtime)
     {
+        bool isChanged = false;
         if (hasFocus != Raylib.IsWindowFocused())
         {
             runtime.SetFocus(hasFocus = !hasFocus);
-            damage.Invalidate();
+            isChanged = true;
         }
         if (isMinimized != Raylib.IsWindowMinimized())
         {
             runtime.SetPaused(isMinimized = !isMinimized);
-            damage.Invalidate();
+            isChanged = true;
         }
-        if (isMinimized)
-            return;
-        windowSize = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        var picture = Letterbox.Fit(windowSize.Width, windowSize.Height);
-        if (picture != Picture || Raylib.IsWindowResized())
+        if (!isMinimized)
+        {
+            windowSize = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var picture = Letterbox.Fit(windowSize.Width, windowSize.Height);
+            isChanged |= picture != Picture || Raylib.IsWindowResized();
+            Picture = picture;
+            Screen.Resize(Picture.Width, Picture.Height);
+        }
+        if (isChanged)
             damage.Invalidate();
-        Picture = picture;
-        Screen.Resize(Picture.Width, Picture.Height);
+        return isChanged;
     }
 
     private static void FitMonitor()

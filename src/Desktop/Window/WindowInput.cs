@@ -14,6 +14,7 @@ internal sealed class WindowInput
         [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper];
 
     private bool hasPolled;
+    private Vector2 lastPoint;
 
     /// <summary>
     /// A poll keeps only a button's last state, so a tap that goes down and up between two polls would be lost. Every
@@ -26,38 +27,53 @@ internal sealed class WindowInput
         Raylib.PlayAutomationEvent(plant);
     }
 
-    public void Read(Letterbox picture)
+    /// <summary>Feeds the engine what happened since the last poll; true when anything did, or a button is held.</summary>
+    public bool Read(Letterbox picture)
     {
-        ReadMouse(picture);
-        ReadKeys();
+        bool isTouched = ReadMouse(picture) | ReadKeys();
         hasPolled = true;
+        return isTouched;
     }
 
-    private void ReadMouse(Letterbox picture)
+    private bool ReadMouse(Letterbox picture)
     {
         var pixel = Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
         var point = new Vector2(pixel.X - picture.X, Raylib.GetRenderHeight() - pixel.Y - picture.Y);
         bool isQuickTap = hasPolled && Raylib.GetGestureDetected() != UNTOUCHED && !Array.Exists(buttons, IsInUse);
+        bool isPressed = isQuickTap || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool isReleased = isQuickTap || Raylib.IsMouseButtonReleased(MouseButton.Left);
+        float wheel = Raylib.GetMouseWheelMove();
         Input.Feed.Move(point);
-        if (isQuickTap || Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (isPressed)
             Input.Feed.Press(point);
-        if (isQuickTap || Raylib.IsMouseButtonReleased(MouseButton.Left))
+        if (isReleased)
             Input.Feed.Release(point);
-        Input.Feed.TurnWheel(Raylib.GetMouseWheelMove());
+        Input.Feed.TurnWheel(wheel);
+        bool isTouched = point != lastPoint || isPressed || isReleased || wheel != 0 || Array.Exists(buttons, IsInUse);
+        lastPoint = point;
+        return isTouched;
     }
 
     private static bool IsInUse(MouseButton button) => Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonReleased(button);
 
-    private static void ReadKeys()
+    private static bool ReadKeys()
     {
+        bool isTouched = false;
         while (Raylib.GetCharPressed() is var character and not 0)
+        {
             TextEntry.Current?.Type(char.ConvertFromUtf32(character));
+            isTouched = true;
+        }
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
             TextEntry.Current?.Backspace();
+            isTouched = true;
+        }
 
         bool isCommand = Array.Exists(commandKeys, key => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key));
         while ((KeyboardKey)Raylib.GetKeyPressed() is var key and not KeyboardKey.Null)
         {
+            isTouched = true;
             isCommand |= commandKeys.Contains(key);
             if (key == KeyboardKey.Escape)
                 Input.Feed.PressBack();
@@ -68,5 +84,6 @@ internal sealed class WindowInput
             else if (key == KeyboardKey.V && isCommand)
                 TextEntry.Current?.Type(Device.Current.Clipboard);
         }
+        return isTouched;
     }
 }

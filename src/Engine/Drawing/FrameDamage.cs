@@ -23,7 +23,7 @@ public sealed class FrameDamage
     /// A quad whose colours alone have moved by no more than this, in steps of 1/255, is not drawn again yet: no pixel
     /// of it can be off by more than that, and a slow glow or fade is then drawn a few times a second, not sixty.
     /// </summary>
-    public const int UNSEEN_STEP = 8;
+    public const int UNSEEN_STEP = 10;
 
     private readonly List<Rect> areas = [];
     private readonly List<(int Index, Quad Quad)> putOff = [];
@@ -35,11 +35,12 @@ public sealed class FrameDamage
     private (int Width, int Height) lastSize;
     private bool isWholeOwed = true;
 
-    /// <summary>What the last <see cref="Compare"/> found, in screen pixels with whole-numbered edges.</summary>
-    public IReadOnlyList<Rect> Areas => areas;
 
-    /// <summary>The last comparison found nothing to draw.</summary>
-    public bool IsClean => areas.Count == 0;
+    /// <summary>
+    /// The last frame showed what the one before it did, but for colours that moved by less than can be seen: nothing
+    /// moves, though something may slowly glow or fade.
+    /// </summary>
+    public bool IsStill { get; private set; }
 
     /// <summary>The next comparison gives the whole screen, as after a resize or when the kept picture is lost.</summary>
     public void Invalidate() => isWholeOwed = true;
@@ -49,7 +50,9 @@ public sealed class FrameDamage
     {
         areas.Clear();
         // Most frames draw just what the one before drew, which is told in a glance.
-        if (!isWholeOwed && IsAsLastFrame(list))
+        var likeness = isWholeOwed ? Likeness.Other : LikenessToLastFrame(list);
+        IsStill = likeness != Likeness.Other;
+        if (likeness == Likeness.Same)
             return areas;
         Record(list);
         var screen = new Rect(0, 0, list.Width, list.Height);
@@ -63,18 +66,25 @@ public sealed class FrameDamage
         return areas;
     }
 
-    private bool IsAsLastFrame(DrawList list)
+    private Likeness LikenessToLastFrame(DrawList list)
     {
         var batches = list.Batches;
-        if (lastSize != (list.Width, list.Height) || batches.Length != lastBatches.Count
-            || !MemoryMarshal.AsBytes(list.Vertices).SequenceEqual(MemoryMarshal.AsBytes(lastVertices.AsSpan(0, lastVertexCount))))
-            return false;
+        var vertices = list.Vertices;
+        if (lastSize != (list.Width, list.Height) || batches.Length != lastBatches.Count || vertices.Length != lastVertexCount)
+            return Likeness.Other;
         for (int i = 0; i < batches.Length; i++)
         {
             if (lastBatches[i] != (batches[i], batches[i].Texture.Version))
-                return false;
+                return Likeness.Other;
         }
-        return true;
+        if (MemoryMarshal.AsBytes(vertices).SequenceEqual(MemoryMarshal.AsBytes(lastVertices.AsSpan(0, lastVertexCount))))
+            return Likeness.Same;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            if (!Quad.IsNear(vertices[i], lastVertices[i]))
+                return Likeness.Other;
+        }
+        return Likeness.Near;
     }
 
     private void Record(DrawList list)
@@ -230,12 +240,14 @@ public sealed class FrameDamage
                 return false;
             for (int i = 0; i < Corners.COUNT; i++)
             {
-                var (one, another) = (corners[i], other.corners[i]);
-                if (one with { Color = another.Color } != another || !IsNear(one.Color, another.Color))
+                if (!IsNear(corners[i], other.corners[i]))
                     return false;
             }
             return true;
         }
+
+        public static bool IsNear(in Vertex one, in Vertex other) =>
+            one with { Color = other.Color } == other && IsNear(one.Color, other.Color);
 
         /// <summary>The whole pixels that it can touch.</summary>
         public Rect Footprint(Rect screen)
@@ -267,6 +279,13 @@ public sealed class FrameDamage
             }
             return true;
         }
+    }
+
+    private enum Likeness
+    {
+        Same,
+        Near,
+        Other,
     }
 
     [InlineArray(COUNT)]
