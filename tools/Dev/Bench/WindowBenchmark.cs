@@ -15,7 +15,10 @@ internal sealed class WindowBenchmark : IBenchmark
     /// <summary>How long a sitting is watched for its processor time.</summary>
     private static readonly TimeSpan sitting = TimeSpan.FromSeconds(20);
 
-    /// <summary>While the processor time is read, the program is looked at seldom, or not at all while it waits: a look costs it some work.</summary>
+    /// <summary>
+    /// While the processor time is read, the program is looked at seldom, or not at all while it waits: a look costs it
+    /// some work.
+    /// </summary>
     private static readonly TimeSpan slowGlance = TimeSpan.FromMilliseconds(250);
 
     private static readonly (string Button, CurrentScene Scene)[] tour =
@@ -92,10 +95,7 @@ internal sealed class WindowBenchmark : IBenchmark
         game.Work.Clear();
         int drawn = 0;
         if (!click)
-        {
-            Console.Error.WriteLine("MARK sitting");
             Thread.Sleep(sitting);
-        }
         var after = game.Until(_ => clock.Elapsed >= sitting, "the end of a sitting", seen =>
         {
             drawn += seen.Drawn;
