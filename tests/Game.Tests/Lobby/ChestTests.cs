@@ -109,8 +109,9 @@ public class ChestTests
         using var game = GameDriver.AtMenu(new() { Save = save => save.HasAskDoubleCoin = true });
         game.Restart();
         using var readOnly = ReadOnlyFolder.TryMake(game.Stage.DataFolder);
-        if (readOnly == null)
+        if (readOnly == null && OperatingSystem.IsWindows())
             return;
+        Assert.True(readOnly != null, "The folder could not be made to refuse new files.");
         game.WaitFor(CurrentScene.Menu);
         game.OpenChests();
         game.Stage.Click(NORMAL);
