@@ -8,14 +8,16 @@ GAME_PACKAGES="libfontconfig1 fonts-noto-cjk fonts-dejavu-core libgl1 libglx-mes
 SCREEN_PACKAGES="xvfb xdotool"
 
 # Installs those of the named Debian packages that are missing, and sets $installed to how many it installed. Other
-# systems are left alone. Packages once found are remembered, and not looked for again until forget_packages.
+# systems are left alone. The packages found are remembered; with $trust_found set to true, those are not looked for
+# again until forget_packages.
 found_packages="$root/artifacts/packages-found"
 installed=0
+trust_found=false
 install_missing() {
   installed=0
   command -v apt-get >/dev/null && command -v dpkg-query >/dev/null || return 0
   local package missing=() as_root=() found=""
-  [ -r "$found_packages" ] && read -r found <"$found_packages" || true
+  [ "$trust_found" = true ] && [ -r "$found_packages" ] && read -r found <"$found_packages" || true
   for package in "$@"; do
     [[ " $found " == *" $package "* ]] && continue
     dpkg-query -W -f '${db:Status-Status}\n' "$package" 2>/dev/null | grep -qx installed || missing+=("$package")
