@@ -30,6 +30,7 @@ public static class Application
     private static void Play(Options options, Action<FrameReport>? afterFrame)
     {
         using var claim = DataFolder.Claim(options.DataFolder);
+        NativeHeap.GiveLargeBlocksBack();
         // Opening the window is the slowest step of the start, so these two go on beside it.
         var composing = Task.Run(() => new Surroundings(new SurroundingsOptions
         {

@@ -192,6 +192,32 @@ public sealed class DrawingTests : IDisposable
         Assert.Null(Texture.Decode(new Texture(20_000, 1).EncodePng()));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALentPictureGivesItsPixelsAndKeepsThemOnlyOnceWrittenTo(bool isDecodedAhead)
+    {
+        var dot = new Texture(2, 1);
+        dot.SetPixel(1, 0, blue);
+        Resources.Provide("dot", dot.EncodePng());
+        var picture = Texture.Load("dot")!;
+        if (isDecodedAhead)
+            picture.DecodeInBackground();
+
+        uint[] Lent()
+        {
+            uint[] seen = [];
+            picture.Lend(0, (pixels, _) => seen = pixels.ToArray());
+            return seen;
+        }
+
+        Assert.Equal(dot.Pixels, Lent());
+        Assert.Equal(dot.Pixels, Lent());
+        picture.SetPixel(0, 0, red);
+        Assert.Equal(picture.Pixels, Lent());
+        Assert.Equal(red, picture.GetPixel(0, 0));
+    }
+
     private Color ColorAt(int x, int y)
     {
         stage.Step();

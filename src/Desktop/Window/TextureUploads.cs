@@ -62,18 +62,22 @@ internal sealed class TextureUploads
         public int Version { get; private set; } = -1;
         public bool IsOpaque { get; private set; }
 
-        public unsafe void Refresh(Texture texture)
+        public void Refresh(Texture texture)
         {
-            fixed (uint* pixels = texture.Pixels)
+            texture.Lend((Upload: this, Texture: texture), static (pixels, to) => to.Upload.Take(to.Texture, pixels));
+            Version = texture.Version;
+        }
+
+        private unsafe void Take(Texture texture, ReadOnlySpan<uint> pixels)
+        {
+            fixed (uint* start = pixels)
             {
                 if (Copy.Width == texture.Width && Copy.Height == texture.Height)
-                    Raylib.UpdateTexture(Copy, pixels);
+                    Raylib.UpdateTexture(Copy, start);
                 else
-                    Create(texture, pixels);
+                    Create(texture, start);
             }
-            Version = texture.Version;
-            IsOpaque = AreOpaque(texture.Pixels);
-            texture.DropReadableCopy();
+            IsOpaque = AreOpaque(pixels);
         }
 
         private static bool AreOpaque(ReadOnlySpan<uint> pixels)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -10,7 +11,7 @@ public sealed class Texture
 
     private readonly byte[]? encoded;
     private uint[]? pixels;
-    private Task<uint[]?>? decoding;
+    private Task<DecodedPixels?>? decoding;
 
     /// <summary>A transparent texture.</summary>
     public Texture(int width, int height) : this(width, height, new uint[width * height], null) { }
@@ -21,6 +22,8 @@ public sealed class Texture
     public int Width { get; private set; }
     public int Height { get; private set; }
     public bool IsFreed { get; private set; }
+
+    private bool CanDecodeAgain => encoded != null && Version == 0;
 
     /// <summary>Rises with every change, so a renderer knows when to upload again.</summary>
     public int Version { get; private set; }
@@ -52,7 +55,26 @@ public sealed class Texture
     public void DecodeInBackground()
     {
         if (pixels == null)
-            decoding ??= Task.Run(() => DecodePixels(encoded));
+            decoding ??= Task.Run(() => DecodedPixels.From(encoded));
+    }
+
+    /// <summary>
+    /// Hands the pixels to a renderer that copies them. A picture that can be decoded again keeps no copy afterwards, and
+    /// one that has no readable copy yet is decoded outside the collected heap and given back at once: a copy there would
+    /// stay until the next full collection.
+    /// </summary>
+    public void Lend<TState>(TState state, ReadOnlySpanAction<uint, TState> use)
+    {
+        if (pixels != null || !CanDecodeAgain)
+        {
+            use(Pixels, state);
+            DropReadableCopy();
+            return;
+        }
+        var worker = decoding;
+        decoding = null;
+        using var decoded = worker == null ? DecodedPixels.From(encoded) : worker.Result;
+        use(decoded == null ? new uint[Width * Height] : decoded.Span, state);
     }
 
     public Color GetPixel(int x, int y) => Pixel.ToColor(Pixels[y * Width + x]);
@@ -91,7 +113,7 @@ public sealed class Texture
     /// <summary>For a renderer that has uploaded the pixels: lets go of them when they can be decoded again.</summary>
     public void DropReadableCopy()
     {
-        if (encoded != null && Version == 0)
+        if (CanDecodeAgain)
             pixels = null;
     }
 
@@ -133,15 +155,60 @@ public sealed class Texture
             return null;
         uint[] decoded = GC.AllocateUninitializedArray<uint>(codec.Info.Width * codec.Info.Height);
         using var pin = new PinnedGCHandle<uint[]>(decoded);
-        var result = codec.GetPixels(
-            Describe(codec.Info.Width, codec.Info.Height), Marshal.UnsafeAddrOfPinnedArrayElement(decoded, 0));
-        return result == SKCodecResult.Success ? decoded : null;
+        return Decode(codec, Marshal.UnsafeAddrOfPinnedArrayElement(decoded, 0)) ? decoded : null;
     }
+
+    private static bool Decode(SKCodec codec, nint into) =>
+        codec.GetPixels(Describe(codec.Info.Width, codec.Info.Height), into) == SKCodecResult.Success;
 
     private uint[]? TakeDecodedPixels()
     {
         var worker = decoding;
         decoding = null;
-        return worker == null ? DecodePixels(encoded) : worker.Result;
+        if (worker == null)
+            return DecodePixels(encoded);
+        using var decoded = worker.Result;
+        return decoded?.Span.ToArray();
+    }
+
+    /// <summary>Decoded pixels in native memory, given back when disposed of, or at the latest when collected.</summary>
+    private sealed unsafe class DecodedPixels : IDisposable
+    {
+        private readonly int length;
+        private void* memory;
+
+        private DecodedPixels(int length)
+        {
+            this.length = length;
+            memory = NativeMemory.Alloc((nuint)length, sizeof(uint));
+        }
+
+        ~DecodedPixels() => Release();
+
+        public ReadOnlySpan<uint> Span => new(memory, length);
+
+        public static DecodedPixels? From(byte[]? bytes)
+        {
+            using var codec = Open(bytes);
+            if (codec == null)
+                return null;
+            var decoded = new DecodedPixels(codec.Info.Width * codec.Info.Height);
+            if (Decode(codec, (nint)decoded.memory))
+                return decoded;
+            decoded.Dispose();
+            return null;
+        }
+
+        public void Dispose()
+        {
+            Release();
+            GC.SuppressFinalize(this);
+        }
+
+        private void Release()
+        {
+            NativeMemory.Free(memory);
+            memory = null;
+        }
     }
 }

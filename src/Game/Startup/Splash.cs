@@ -4,7 +4,7 @@ namespace Dunmarrow.Game;
 public sealed class Splash(Sprite logo, ClipPlayer clips) : Component
 {
     private const string CLIP = "Splash";
-    private const float SECONDS = 0.8f, FADE_SECONDS = 0.2f;
+    private const float SECONDS = 0.6f, FADE_SECONDS = 0.15f;
 
     private int counter;
 

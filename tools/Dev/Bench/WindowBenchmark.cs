@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Dunmarrow.Desktop;
 using Dunmarrow.Game;
 
@@ -12,6 +13,9 @@ internal sealed class WindowBenchmark : IBenchmark
 {
     private const int STARTS = 5, HANDS = 2, LONG_HANDS = 1000, HASTE = 8;
 
+    /// <summary>A thousand hands take most of an hour even so.</summary>
+    private const int LONG_HASTE = 24;
+
     /// <summary>How long a sitting is watched for its processor time.</summary>
     private static readonly TimeSpan sitting = TimeSpan.FromSeconds(20);
 
@@ -20,6 +24,10 @@ internal sealed class WindowBenchmark : IBenchmark
     /// some work.
     /// </summary>
     private static readonly TimeSpan slowGlance = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Buy in, close the result, turn a popup down, and otherwise fold.</summary>
+    private static readonly string[] foldingButtons =
+        [PopUpMessage.BUTTON_NO, "btn_bet_BuyIn", "btn_page_OK", "btn_Decision3"];
 
     private static readonly (string Button, CurrentScene Scene)[] tour =
     [
@@ -35,6 +43,7 @@ internal sealed class WindowBenchmark : IBenchmark
     {
         yield return new("window.first-frame", Bench.Percentile(Enumerable.Range(0, STARTS).Select(_ => FirstFrame()), 50), "ms");
 
+        TimeSpan menuAge;
         using (var screen = new VirtualScreen())
         using (var data = new TempFolder())
         {
@@ -48,7 +57,7 @@ internal sealed class WindowBenchmark : IBenchmark
             yield return new("window.menu.cpu", menu.Cpu, "%");
             yield return new("window.menu.fill", menu.Fill, "screens");
             yield return new("window.menu.fill-drawn", menu.FillDrawn, "screens");
-            yield return new("window.menu.resident", game.Look().ResidentBytes / 1e6, "MB");
+            menuAge = clock.Elapsed;
 
             foreach (var (button, scene) in tour)
             {
@@ -78,6 +87,7 @@ internal sealed class WindowBenchmark : IBenchmark
             yield return new("window.table.rate", game.Frames.Count / clock.Elapsed.TotalSeconds, "frames/s");
             yield return new("window.table.resident", game.Look().ResidentBytes / 1e6, "MB");
         }
+        yield return new("window.menu.resident", ResidentAtAge(menuAge) / 1e6, "MB");
         yield return new("window.table.resident-1000", AfterLongSitting() / 1e6, "MB");
     }
 
@@ -117,16 +127,43 @@ internal sealed class WindowBenchmark : IBenchmark
 
     private readonly record struct Sitting(double Cpu, double Fill, double FillDrawn, double WorkP99);
 
-    /// <summary>The memory of a program that has played this many hands at a table without leaving it.</summary>
+    /// <summary>
+    /// The memory of a program that has played this many hands at a table without leaving it. The player folds, which
+    /// keeps him at the table whatever the cards are, and each hand has its own patience.
+    /// </summary>
     private static long AfterLongSitting()
     {
         using var screen = new VirtualScreen();
         using var data = new TempFolder();
-        using var game = new RealGame(screen, data.Path, HASTE);
+        using var game = new RealGame(screen, data.Path, LONG_HASTE);
         game.WaitFor(CurrentScene.Menu);
         game.GoToTable();
-        game.PlayUntil(seen => seen.Hands >= LONG_HANDS, $"{LONG_HANDS} hands");
+        for (int hands = 1; hands <= LONG_HANDS; hands++)
+            game.Until(seen => seen.Hands >= hands, "a hand", seen => game.ClickFirst(seen, foldingButtons));
         return game.Look().ResidentBytes;
+    }
+
+    /// <summary>
+    /// The memory of the plain program, which nothing looks into, at the menu at this age: a look costs the watched one
+    /// memory of its own.
+    /// </summary>
+    private static long ResidentAtAge(TimeSpan age)
+    {
+        using var screen = new VirtualScreen();
+        using var data = new TempFolder();
+        using var program = screen.Start(typeof(Application), "--data-dir", data.Path, "--size", VirtualScreen.Size);
+        Thread.Sleep(age);
+        long resident = program.HasExited ? 0 : ResidentOf(program);
+        screen.Terminate(program);
+        return resident;
+    }
+
+    /// <summary>What the process's own counters say of its resident memory.</summary>
+    private static long ResidentOf(Process process)
+    {
+        const long KIB = 1024;
+        string line = File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
+        return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * KIB;
     }
 
     private static double TakeLongest(RealGame game)
