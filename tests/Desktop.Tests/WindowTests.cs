@@ -61,6 +61,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void EscapeLeavesTheBuyInForTheLobbyAndClosesTheBetWindowChargingNothing()
+    {
+        using var game = new RealGame(screen, data.Path, HASTE);
+        double coins = game.WaitFor(CurrentScene.Menu).Coins;
+        game.GoToTable();
+        game.WaitUntilStill("btn_bet_BuyIn");
+        screen.PressKey("Escape");
+        Assert.Equal(coins, game.WaitFor(CurrentScene.Menu).Coins);
+
+        game.GoToTable();
+        game.Click("btn_bet_BuyIn");
+        // The first decision button is a bet or a raise at most turns, and a check or a call at the others.
+        game.Until(seen => seen.Target("btn_bet_Close") != null, "the bet window",
+            seen => game.ClickFirst(seen, PopUpMessage.BUTTON_NO, "btn_page_OK", "btn_Decision1"));
+        double stake = game.WaitUntilStill("btn_bet_Close").Coins;
+        screen.PressKey("Escape");
+        game.Until(seen => seen.Target("btn_bet_Close") == null && seen.Target("btn_Decision3") != null, "the turn again");
+        Assert.Equal(stake, game.Look().Coins);
+        Assert.Empty(game.Faults);
+    }
+
+    [WindowFact]
     public void TheProgramDrawsItsMenuLetterboxedKeepsASecondCopyOutAndQuitsInOrder()
     {
         string folder = data.File("save");

@@ -47,6 +47,8 @@ public sealed partial class GamePlay : Component
         RequestNextProfile();
         if (menuSettingFlag)
             return;
+        if (Input.IsBackPressed)
+            StepOutOfBetWindow();
 
         switch (gameState)
         {

@@ -52,6 +52,33 @@ public class RenameTests
         }
     }
 
+    [Theory]
+    [InlineData("   ", false)]
+    [InlineData("  Al ", false)]
+    [InlineData("  Marlowe ", true)]
+    public void ANameIsTrimmedBeforeItIsCheckedAndNothingButSpacesAsksNothing(string typed, bool isCurrent)
+    {
+        using var game = AtRename(changedBefore: true, gems: 300, name: "Marlowe");
+        Propose(game, typed);
+
+        Assert.Equal(isCurrent ? Message(TEXT_ERROR_NAMECHANGESAME) : Message(TEXT_ERROR_NAMECHANGE), game.WaitForPopup());
+        Assert.Equal(isCurrent ? RenameManager.POPUP_UNCHANGED : PopupType.NOTICE, popUp_Manager.popUpMessage_Type);
+        Assert.Equal((0, 300), (game.Service.CountOf(UPLOAD), game.Saved.Diamond));
+    }
+
+    [Fact]
+    public void TheTrimmedNameIsTheOneSentAndSaved()
+    {
+        using var game = AtRename(changedBefore: true, gems: 300);
+        Propose(game, "  River Queen ");
+        Assert.Equal(Message(TEXT_NOTICE_NAMECHANGE), game.WaitForPopup());
+        game.Answer(yes: true);
+
+        Assert.Equal(Message(TEXT_NOTICE_NAMECHANGESUCCESS), game.WaitForPopup());
+        Assert.Equal(("River Queen", 50), (game.Saved.PlayerName, game.Saved.Diamond));
+        Assert.Equal("River Queen", Kestrum.GetUserName());
+    }
+
     [Fact]
     public void WithTooFewGemsThePopupLeadsToTheGuide()
     {
@@ -152,9 +179,12 @@ public class RenameTests
         game.Stage.Click(RenameManager.CONFIRM_BUTTON);
     }
 
-    private static GameDriver AtRename(bool changedBefore = false, int gems = 0)
+    private static GameDriver AtRename(bool changedBefore = false, int gems = 0, string? name = null)
     {
-        var game = GameDriver.AtMenu(new GameOptions { Save = save => (save.NameChanged, save.Diamond) = (changedBefore, gems) });
+        var game = GameDriver.AtMenu(new GameOptions
+        {
+            Save = save => (save.NameChanged, save.Diamond, save.PlayerName) = (changedBefore, gems, name ?? save.PlayerName),
+        });
         game.Open("btn_menuPersonal_Rename", CurrentScene.Rename);
         return game;
     }

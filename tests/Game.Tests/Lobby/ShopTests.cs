@@ -138,14 +138,28 @@ public class ShopTests
         static int DaysLeft(long end) => end == 0 ? 0 : (int)Math.Round((ReturnTimestamp(end) - Clock.Now).TotalDays);
     }
 
-    [Fact]
-    public void AdvertsThatAreGoneForGoodStayGone()
+    [Theory]
+    [InlineData("Item_4", "Not needed: your adverts")]
+    [InlineData("Item_5", "Not needed: your adverts")]
+    [InlineData("Item_1", "Not needed: you hold the highest title")]
+    public void ABoostThatCanDoNothingMoreIsNotSold(string item, string reason)
     {
-        using var game = At(Page.Other, save => (save.Diamond, save.removeAds) = (350, GameSave.ADS_REMOVED_FOR_GOOD));
-        Assert.StartsWith("Not needed", game.Stage.TextOf("Item_4/Content"));
-        game.Stage.Click("Item_4/btn_Exchange");
-        game.Answer(yes: true);
-        Assert.Equal((0, GameSave.ADS_REMOVED_FOR_GOOD), (game.Saved.Diamond, game.Saved.removeAds));
+        using var game = At(Page.Other, save => (save.Diamond, save.removeAds, save.CurrentTitleLevel) =
+            (1000, GameSave.ADS_REMOVED_FOR_GOOD, TOP_TITLE_LEVEL));
+        var saved = game.Saved;
+        Assert.StartsWith(reason, game.Stage.TextOf($"{item}/Content"));
+        Assert.Equal("Not needed", game.Stage.TextOf($"{item}/btn_Exchange"));
+        Assert.False(game.Stage.CanClick($"{item}/btn_Exchange"));
+
+        // Should an offer still come, it says why and takes nothing.
+        purchase_Manager.Items.Offer(item);
+        Assert.StartsWith(reason, game.WaitForPopup());
+        game.Answer(yes: false);
+        purchase_Manager.Items.Accept();
+        Assert.Equal(
+            (1000, GameSave.ADS_REMOVED_FOR_GOOD, saved.expDoubleTime),
+            (game.Saved.Diamond, game.Saved.removeAds, game.Saved.expDoubleTime));
+        Assert.True(game.Stage.CanClick("Item_2/btn_Exchange") && game.Stage.CanClick("Item_6/btn_Exchange"));
     }
 
     [Theory]

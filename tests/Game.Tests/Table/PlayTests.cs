@@ -237,6 +237,32 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void EscapeClosesTheBetWindowAndLeavesTheBuyInForTheLobbyChargingNothing()
+    {
+        using var visit = new Visit();
+        var (player, stage) = (visit.Player, visit.Stage);
+        visit.StartAgainst(DecisionType.Call, DecisionType.Check);
+        player.WaitForTurn();
+        double stack = player.Human.gameMoney;
+        player.Press(DecisionType.Bet, DecisionType.Raise);
+        stage.PressBack();
+        Assert.True(player.WaitForTurn());
+        Assert.False(stage.IsShown("BetWindow"));
+        Assert.Equal((stack, DecisionType.None), (player.Human.gameMoney, player.Human.lastDecision));
+        player.FinishHand(player.Fold);
+        double bank = visit.Game.Saved.Currency;
+
+        stage.Click("btn_page_Return");
+        visit.Game.WaitFor(CurrentScene.Menu);
+        player = TablePlayer.Enter(visit.Game);
+        player.WaitFor(GamePlay.STATE_BUYIN);
+        stage.PressBack();
+        visit.Game.WaitFor(CurrentScene.Menu);
+        Assert.Equal(bank, visit.Game.Saved.Currency);
+        Assert.DoesNotContain(SceneObject.All(), left => left.Name is "Root");
+    }
+
+    [Fact]
     public void NewcomersWhoWaitForProfilesTogetherNeverShareASeat()
     {
         using var stage = new Stage();

@@ -40,6 +40,24 @@ public sealed class ResultPageTests : IDisposable
     }
 
     [Fact]
+    public void AnAllInWinIsInTheStackWhenThePageOpensAndInItsPicture()
+    {
+        visit.StartAgainst(DecisionType.Call, DecisionType.Check);
+        double before = Player.Human.gameMoney;
+        Player.WaitForTurn();
+        foreach (var seat in visit.Table.Computers)
+            seat.targetPlayer?.behaviour = new TablePlayer.Script(DecisionType.Fold);
+        Player.GoAllIn();
+        Player.FinishHand();
+
+        Assert.True(Player.Human.gameMoney > before);
+        Assert.Equal(Player.Human.gameMoney, visit.Amount("Human/Plate/Stack"));
+        Stage.Click("btn_page_Share");
+        Stage.Until(() => visit.Table.gameState == GamePlay.STATE_AD);
+        Assert.Equal(Player.Human.gameMoney, visit.Amount("Human/Plate/Stack"));
+    }
+
+    [Fact]
     public void APageWithoutAnOfferHasItsOwnButtonsAndPaysNoOldPromise()
     {
         PlayAHand(wins: true, TableHost.REWARDED);

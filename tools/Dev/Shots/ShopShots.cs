@@ -9,6 +9,12 @@ internal sealed class ShopShots : IShots
 
     public void Take(Studio studio)
     {
+        TakeThePages(studio);
+        TakeTheNeedless(studio);
+    }
+
+    private static void TakeThePages(Studio studio)
+    {
         using var game = GameDriver.AtMenu(studio.Options with { Save = LiveIn });
         Visit(Page.MainPurchase, "shop");
         game.BackToMenu();
@@ -32,6 +38,22 @@ internal sealed class ShopShots : IShots
                 game.DragShop(PAGE_TURN);
             studio.Shoot(game.Stage, name);
         }
+    }
+
+    /// <summary>A player who has bought gems before, and holds the highest title: two boosts would do nothing.</summary>
+    private static void TakeTheNeedless(Studio studio)
+    {
+        using var game = GameDriver.AtMenu(studio.Options with
+        {
+            Save = save =>
+            {
+                LiveIn(save);
+                (save.removeAds, save.buyTime, save.CurrentTitleLevel) = (GameSave.ADS_REMOVED_FOR_GOOD, 0, GameManager.TOP_TITLE_LEVEL);
+            },
+        });
+        game.OpenShop(Page.Other);
+        game.Stage.Run(0.5);
+        studio.Shoot(game.Stage, "shop-items-needless");
     }
 
     private static void LiveIn(GameSave save)

@@ -11,6 +11,7 @@ internal sealed class TableShots : IShots
     public void Take(Studio studio)
     {
         TakeAnEvening(studio);
+        TakeAnAllInWin(studio);
         TakeTheWidest(studio);
         TakeTheOffers(studio);
     }
@@ -45,6 +46,34 @@ internal sealed class TableShots : IShots
         game.Stage.Until(() => game.Stage.IsShown("Out"));
         game.Stage.Run(1.1);
         studio.Shoot(game.Stage, "table-knockout");
+    }
+
+    /// <summary>The human goes all in against one caller with a shorter stack, until he wins, and the page shows what he has.</summary>
+    private static void TakeAnAllInWin(Studio studio)
+    {
+        const int MostHands = 20;
+        using var game = GameDriver.AtMenu(studio.Options with { Save = save => save.Currency = 20_000 });
+        var player = TablePlayer.Enter(game);
+        player.BuyIn(0.4f);
+        player.FinishHand(player.Fold);
+        for (int hand = 0; hand < MostHands; hand++)
+        {
+            player.SeatSix([0.6, 0.9, 1.4, 0.8, 1.1, 1.3], DecisionType.Call, DecisionType.Check);
+            player.NextHand();
+            player.WaitForTurn();
+            double before = player.Human.gameMoney + player.Human.roundBet;
+            var (caller, folder) = (new TablePlayer.Script(DecisionType.Call, DecisionType.AllIn), new TablePlayer.Script());
+            foreach (var (index, seat) in player.Table.Computers.Index())
+                seat.targetPlayer?.behaviour = index == 0 ? caller : folder;
+            player.GoAllIn();
+            player.FinishHand();
+            if (player.Human.gameMoney > before)
+            {
+                studio.Shoot(game.Stage, "table-result-allin");
+                return;
+            }
+        }
+        throw new StageException($"The human won no all-in in {MostHands} hands.");
     }
 
     private static void TakeATurn(Studio studio, Stage stage, TablePlayer player)

@@ -76,11 +76,14 @@ public sealed class RealGame : IDisposable
     public Glimpse WaitFor(CurrentScene scene) => Until(seen => seen.Scene == scene && seen.IsListening, $"{scene}");
 
     /// <summary>Waits until the object can be reached and stands still, and clicks it.</summary>
-    public void Click(string path)
+    public void Click(string path) => ClickFirst(WaitUntilStill(path), path);
+
+    /// <summary>Waits until the object can be reached and stands still: its window has finished opening.</summary>
+    public Glimpse WaitUntilStill(string path)
     {
         int[]? before = null;
         bool IsSettled(Glimpse seen) => before != null && seen.Target(path).SequenceEqual(before);
-        ClickFirst(Until(IsSettled, path, seen => before = seen.Target(path)), path);
+        return Until(IsSettled, path, seen => before = seen.Target(path));
     }
 
     public void Open(string button, CurrentScene scene)

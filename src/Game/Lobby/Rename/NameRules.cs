@@ -16,10 +16,14 @@ public static partial class NameRules
     /// <summary>The longest name that is drawn at full size.</summary>
     private const int SHORT_NAME = 5;
 
-    /// <summary>Whether the input field takes the text, which may still be too short for a name.</summary>
-    public static bool MayBeTyped(string text) => Encoding.UTF8.GetByteCount(text) <= MAX_BYTES && !Forbidden().IsMatch(text);
+    /// <summary>What a typed text names: spaces at its ends are not part of it, so one of nothing but spaces is empty.</summary>
+    public static string Tidy(string text) => text.Trim();
 
-    public static bool IsValid(string name) => MayBeTyped(name) && Encoding.UTF8.GetByteCount(name) >= MIN_BYTES;
+    /// <summary>Whether the input field takes the text, which may still be too short for a name.</summary>
+    public static bool MayBeTyped(string text) =>
+        Encoding.UTF8.GetByteCount(Tidy(text)) <= MAX_BYTES && !Forbidden().IsMatch(Tidy(text));
+
+    public static bool IsValid(string name) => MayBeTyped(name) && Encoding.UTF8.GetByteCount(Tidy(name)) >= MIN_BYTES;
 
     /// <summary>A name is drawn one size smaller for each character after the fifth.</summary>
     public static float FontSize(string name, float fullSize) =>

@@ -12,7 +12,7 @@ public sealed partial class RenameManager : Component, ILobbyPanel
 
     private TextEntry? keyboard;
 
-    /// <summary>The last text that the field took, which is what gets tested and sent.</summary>
+    /// <summary>The last text that the field took, trimmed, which is what gets tested and sent.</summary>
     private string typedName = "";
 
     public required SceneObject rename_Obj { private get; init; }
@@ -46,7 +46,7 @@ public sealed partial class RenameManager : Component, ILobbyPanel
         if (entry.IsDone || entry.WasCanceled)
             keyboard = null;
         if (entry.IsDone && NameRules.MayBeTyped(entry.Text))
-            typedName = entry.Text;
+            typedName = NameRules.Tidy(entry.Text);
         else if (entry.IsDone)
             RefuseTyped();
         ShowField();

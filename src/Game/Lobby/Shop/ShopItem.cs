@@ -23,8 +23,16 @@ public sealed record ShopItem(string Name, ItemKind Kind, int Amount, int Price)
         new("Item_6", ItemKind.RaiseTokens, Amount: 10, Price: 100),
     ];
 
-    /// <summary>The player has for good what this would give for a while.</summary>
-    public bool IsNeedless => Kind == ItemKind.NoAdverts && gameSave.removeAds == GameSave.ADS_REMOVED_FOR_GOOD;
+    /// <summary>
+    /// Why buying this would do nothing, as the key of its text: adverts are off for good, or no experience is gained any
+    /// more. Null while it would do something; adding time to a running boost does.
+    /// </summary>
+    public string? NeedlessReason => Kind switch
+    {
+        ItemKind.NoAdverts when gameSave.removeAds == GameSave.ADS_REMOVED_FOR_GOOD => "AdvertsGone",
+        ItemKind.DoubleExperience when gameSave.CurrentTitleLevel >= TOP_TITLE_LEVEL => "TopTitle",
+        _ => null,
+    };
 
     /// <summary>Gives the item to the player. The caller charges and saves.</summary>
     public void Grant()
@@ -37,7 +45,7 @@ public sealed record ShopItem(string Name, ItemKind Kind, int Amount, int Price)
             case ItemKind.NoCommission:
                 (gameSave.removeCommision, removeCommision) = Extend(gameSave.removeCommision);
                 break;
-            case ItemKind.NoAdverts when !IsNeedless:
+            case ItemKind.NoAdverts:
                 (gameSave.removeAds, removeAds) = Extend(gameSave.removeAds);
                 break;
             case ItemKind.RaiseTokens:

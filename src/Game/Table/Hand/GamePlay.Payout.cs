@@ -77,7 +77,7 @@ public sealed partial class GamePlay
         foreach (var (seat, player) in Contenders())
         {
             if (Winnings(player) > 0)
-                seat.ShowWinnings(Winnings(player) - player.winAdditionMoney);
+                seat.ShowWinnings(player, Winnings(player) - player.winAdditionMoney);
             else
                 (seat as ComputerPlayer)?.ShowLoss();
         }

@@ -47,6 +47,22 @@ public sealed partial class GamePlay
             betWindow.TakeShareOf(item);
     }
 
+    /// <summary>The back key closes the bet window as its Close button does, and leaves the buy-in for the lobby.</summary>
+    private void StepOutOfBetWindow()
+    {
+        switch (gameState)
+        {
+            case STATE_BET or STATE_BETTING:
+                PlayClick();
+                closeBetWindow();
+                break;
+            case STATE_BUYIN or STATE_BUYINING when HasGameManager():
+                PlayClick();
+                Animate(betWindow.Close(), Then(nameof(RequestReturnToLobby)));
+                break;
+        }
+    }
+
     private void AwaitKnob()
     {
         if (betWindow.betScrollTouch.touchState != GTouch.TOUCH_PRESS)

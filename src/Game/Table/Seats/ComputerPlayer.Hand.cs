@@ -63,9 +63,10 @@ public sealed partial class ComputerPlayer
             Reveal(i);
     }
 
-    void ISeat.ShowWinnings(double amount)
+    void ISeat.ShowWinnings(Player player, double amount)
     {
         chipAnimation.tweenChip(SETTLE_TIME, 0, amount);
+        moneyTextObj.CountTo(SETTLE_TIME, player.gameMoney);
         winEffectParticle.Play();
     }
 

@@ -93,9 +93,10 @@ internal sealed class HumanSeat : ISeat
         playerResultObj.Run(FadeIn(playerResultObj, RESULT_FADE_TIME));
     }
 
-    public void ShowWinnings(double amount)
+    public void ShowWinnings(Player player, double amount)
     {
         chipAnimation.tweenChip(SETTLE_TIME, 0, amount);
+        playerMoneyTextObj.CountTo(SETTLE_TIME, player.gameMoney);
         playerWinParticle.Play();
     }
 

@@ -16,9 +16,10 @@ internal interface ISeat
 
     void ShowHand(Player player);
 
-    void ShowWinnings(double amount);
+    /// <summary>The winnings land at the seat as the pots fly in, and the stack counts them in as they arrive.</summary>
+    void ShowWinnings(Player player, double amount);
 
-    /// <summary>Takes the result away, and counts the winnings into the stack.</summary>
+    /// <summary>Takes the result away, and brings the stack to what the player has.</summary>
     void ClearResult(Player player);
 }
 
