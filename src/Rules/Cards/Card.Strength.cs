@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Velmaran;
 
@@ -11,14 +12,15 @@ public sealed partial class Card
     private const int SuitBits = 16;
 
     private const uint SuitRanks = (1u << RankCount) - 1;
-    private const int RankBits = 4;
-    private const int RankMask = (1 << RankBits) - 1;
 
-    /// <summary>Below the category lie five ranks of four bits, the most significant highest.</summary>
-    private const int TypeShift = HandSize * RankBits;
+    /// <summary>
+    /// Below the category lie two sets of ranks as bit masks: the ranks that lead, the group of a pair or more, above
+    /// those that follow, the kickers or the ranks of a high card or a flush. Sets of the same size order as their
+    /// masks do, the highest rank first, so no rank need be packed one by one.
+    /// </summary>
+    private const int LeadShift = RankCount;
 
-    private const int FirstRank = TypeShift - RankBits;
-    private const int SecondRank = FirstRank - RankBits;
+    private const int TypeShift = 2 * RankCount;
 
     /// <summary>Weaker than every hand.</summary>
     private const int NoHand = -1;
@@ -27,8 +29,8 @@ public sealed partial class Card
     private const int MostCards = 7;
 
     /// <summary>
-    /// By set of ranks, what they make without counting pairs or suits: a straight, or else their five highest as a
-    /// high card. Below that category are the ranks packed four bits each from <see cref="FirstRank"/> down.
+    /// By set of ranks, what they make without counting pairs or suits: a straight, with the bit of its top rank, or
+    /// else a high card, with the bits of its five highest ranks.
     /// </summary>
     private static readonly int[] RanksStrengths = [.. AllRankSets().Select(RanksStrength)];
 
@@ -37,18 +39,9 @@ public sealed partial class Card
     private static int RanksStrength(int ranks)
     {
         int top = TopOfStraight(ranks);
-        if (top != NotFound)
-            return Made(SET_STRAIGHT, top << FirstRank);
-
-        int packed = 0;
-        for (int rank = NUM_A, shift = FirstRank; rank >= NUM_2 && shift >= 0; rank--)
-        {
-            if ((ranks & 1 << rank) == 0)
-                continue;
-            packed |= rank << shift;
-            shift -= RankBits;
-        }
-        return Made(SET_HIGH, packed);
+        return top != NotFound
+            ? Made(SET_STRAIGHT, 0, 1u << top)
+            : Made(SET_HIGH, 0, KeepHighest((uint)ranks, Math.Min(BitOperations.PopCount((uint)ranks), HandSize)));
     }
 
     /// <summary>
@@ -80,16 +73,15 @@ public sealed partial class Card
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int StrengthOf(ulong mask)
     {
-        uint spades = (uint)mask & SuitRanks;
-        uint hearts = (uint)(mask >> SuitBits) & SuitRanks;
-        uint diamonds = (uint)(mask >> (2 * SuitBits)) & SuitRanks;
-        uint clubs = (uint)(mask >> (3 * SuitBits)) & SuitRanks;
+        // No suit has bits above its 13 ranks, so each half of the mask splits into two suits without masking.
+        uint low = (uint)mask, high = (uint)(mask >> 32);
+        uint spades = (ushort)low, hearts = low >> SuitBits, diamonds = (ushort)high, clubs = high >> SuitBits;
         uint ranks = spades | hearts | diamonds | clubs;
 
         int best = StrengthOfRanks(ranks);
 
         uint twice = (spades & hearts) | (diamonds & clubs) | ((spades | hearts) & (diamonds | clubs));
-        best = Math.Max(best, Grouped(ranks, twice, spades, hearts, diamonds, clubs));
+        best = Math.Max(best, Grouped(ranks, twice, best, spades, hearts, diamonds, clubs));
 
         // Seven cards hold at most one suit of five; each test is a jump that is almost never taken.
         if (BitOperations.PopCount(spades) >= HandSize)
@@ -103,35 +95,36 @@ public sealed partial class Card
         return best;
     }
 
-    /// <summary>What ranks held more than once make: four of a kind, a full house, three of a kind, pairs or nothing.</summary>
+    /// <summary>
+    /// What ranks held more than once make: four of a kind, a full house, three of a kind, pairs or nothing. The
+    /// strength of the ranks alone gives the five highest, among which are the kickers of a pair; should the ranks
+    /// make a straight instead, so does the whole hand, which then beats a pair whatever its kickers.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Grouped(uint ranks, uint twice, uint spades, uint hearts, uint diamonds, uint clubs)
+    private static int Grouped(uint ranks, uint twice, int plain, uint spades, uint hearts, uint diamonds, uint clubs)
     {
-        // Three of a kind is rare, so one jump sets it and four of a kind apart.
+        // Three of a kind is rare, so one jump sets it and four of a kind apart. A seven-card hand has at most three
+        // cards beside four of a kind, too few for a straight, and a full house leaves too few ranks for one.
         uint thrice = (spades & hearts & (diamonds | clubs)) | (diamonds & clubs & (spades | hearts));
         if (thrice != 0)
         {
             uint fours = spades & hearts & diamonds & clubs;
             if (fours != 0)
-            {
-                int four = Highest(fours);
-                return Made(SET_FOUR_KIND, four << FirstRank | Kickers(ranks, 1u << four, count: 1));
-            }
-            int three = Highest(thrice);
-            uint pairs = twice & ~(1u << three);
+                return Made(SET_FOUR_KIND, fours, KeepHighest(ranks & ~fours, 1));
+            uint three = KeepHighest(thrice, 1);
+            uint pairs = twice & ~three;
             return pairs != 0
-                ? Made(SET_FULL_HOUSE, three << FirstRank | Highest(pairs) << SecondRank)
-                : Made(SET_THREE_KIND, three << FirstRank | Kickers(ranks, 1u << three, count: 2));
+                ? Made(SET_FULL_HOUSE, three, KeepHighest(pairs, 1))
+                : Made(SET_THREE_KIND, three, KeepHighest(ranks & ~three, 2));
         }
 
         // Both are worked out, and nothing too, so that the choice is made by conditional moves and not by jumps.
-        int high = Highest(twice);
-        uint lower = twice & ~(1u << high);
-        int low = Highest(lower);
-        int onePair = Made(SET_PAIR, high << FirstRank | Kickers(ranks, 1u << high, count: 3));
-        int twoPair = Made(SET_TWO_PAIR, high << FirstRank | low << SecondRank | Highest(ranks & ~(1u << high | 1u << low)));
+        // With one pair, its rank is the one bit of those held twice.
+        int onePair = Made(SET_PAIR, twice, KeepHighest((uint)plain & SuitRanks & ~twice, 3));
+        uint bothPairs = KeepHighest(twice, 2);
+        int twoPair = Made(SET_TWO_PAIR, bothPairs, KeepHighest(ranks & ~bothPairs, 1));
         int paired = twice != 0 ? onePair : NoHand;
-        return lower != 0 ? twoPair : paired;
+        return (twice & (twice - 1)) != 0 ? twoPair : paired;
     }
 
     /// <summary>What one suit of five or more makes: a straight flush or a flush.</summary>
@@ -139,19 +132,26 @@ public sealed partial class Card
     {
         int plain = StrengthOfRanks(ranks);
         if (TypeOf(plain) != SET_STRAIGHT)
-            return Made(SET_FLUSH, plain);
-        int top = (plain >> FirstRank) & RankMask;
-        return top == NUM_A ? Made(SET_ROYAL_STRAIGHT_FLUSH, 0) : Made(SET_STRAIGHT_FLUSH, top << FirstRank);
+            return Made(SET_FLUSH, 0, (uint)plain);
+        uint top = (uint)plain & SuitRanks;
+        return top == 1u << NUM_A ? Made(SET_ROYAL_STRAIGHT_FLUSH, 0, 0) : Made(SET_STRAIGHT_FLUSH, 0, top);
     }
 
     /// <summary>
-    /// The highest ranks outside a group, in the places of the lowest ranks of the packing. Should the ranks left make
-    /// a straight, so does the whole hand, which then beats this one whatever its kickers: a seven-card hand has at
-    /// most three cards beside four of a kind.
+    /// The highest <paramref name="count"/> of a set of ranks, which holds at least so many: the processor's bit
+    /// deposit puts the top ones of a run of ones on the top ones of the set in one step, where it has one.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Kickers(uint ranks, uint group, int count) =>
-        StrengthOfRanks(ranks & ~group) >> ((HandSize - count) * RankBits);
+    private static uint KeepHighest(uint ranks, int count)
+    {
+        if (count == 1)
+            return 1u << BitOperations.Log2(ranks);
+        if (Bmi2.IsSupported)
+            return Bmi2.ParallelBitDeposit(~0u << (BitOperations.PopCount(ranks) - count), ranks);
+        while (BitOperations.PopCount(ranks) > count)
+            ranks &= ranks - 1;
+        return ranks;
+    }
 
     // The table holds every set of 13 ranks, and a suit's ranks never have more bits, so the index needs no bounds check.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -159,8 +159,5 @@ public sealed partial class Card
         Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(RanksStrengths), ranks);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Highest(uint ranks) => BitOperations.Log2(ranks);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Made(int type, int ranks) => type << TypeShift | ranks;
+    private static int Made(int type, uint lead, uint follow) => type << TypeShift | (int)(lead << LeadShift | follow);
 }
