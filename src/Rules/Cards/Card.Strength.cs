@@ -97,8 +97,8 @@ public sealed partial class Card
 
     /// <summary>
     /// What ranks held more than once make: four of a kind, a full house, three of a kind, pairs or nothing. The
-    /// strength of the ranks alone gives the five highest, among which are the kickers of a pair; should the ranks
-    /// make a straight instead, so does the whole hand, which then beats a pair whatever its kickers.
+    /// strength of the ranks alone gives their five highest, among which are the kickers of pairs; should the ranks
+    /// make a straight instead, so does the whole hand, which then beats pairs whatever their kickers.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Grouped(uint ranks, uint twice, int plain, uint spades, uint hearts, uint diamonds, uint clubs)
@@ -110,21 +110,21 @@ public sealed partial class Card
         {
             uint fours = spades & hearts & diamonds & clubs;
             if (fours != 0)
-                return Made(SET_FOUR_KIND, fours, KeepHighest(ranks & ~fours, 1));
-            uint three = KeepHighest(thrice, 1);
+                return Made(SET_FOUR_KIND, fours, Highest(ranks & ~fours));
+            uint three = Highest(thrice);
             uint pairs = twice & ~three;
             return pairs != 0
-                ? Made(SET_FULL_HOUSE, three, KeepHighest(pairs, 1))
+                ? Made(SET_FULL_HOUSE, three, Highest(pairs))
                 : Made(SET_THREE_KIND, three, KeepHighest(ranks & ~three, 2));
         }
 
-        // Both are worked out, and nothing too, so that the choice is made by conditional moves and not by jumps.
-        // With one pair, its rank is the one bit of those held twice.
-        int onePair = Made(SET_PAIR, twice, KeepHighest((uint)plain & SuitRanks & ~twice, 3));
-        uint bothPairs = KeepHighest(twice, 2);
-        int twoPair = Made(SET_TWO_PAIR, bothPairs, KeepHighest(ranks & ~bothPairs, 1));
-        int paired = twice != 0 ? onePair : NoHand;
-        return (twice & (twice - 1)) != 0 ? twoPair : paired;
+        // No pair, one pair and two pairs are one case, worked out without a jump: the categories are numbered as
+        // the pairs that lead, and the kickers are the highest of the five top ranks outside them. Without a pair
+        // that gives the high card again, and with three pairs the lowest of them may be the kicker.
+        int type = Math.Min(BitOperations.PopCount(twice), SET_TWO_PAIR);
+        uint lead = KeepHighest(twice, type);
+        uint kickers = KeepHighest((uint)plain & SuitRanks & ~lead, HandSize - 2 * type);
+        return Made(type, lead, kickers);
     }
 
     /// <summary>What one suit of five or more makes: a straight flush or a flush.</summary>
@@ -144,14 +144,16 @@ public sealed partial class Card
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint KeepHighest(uint ranks, int count)
     {
-        if (count == 1)
-            return 1u << BitOperations.Log2(ranks);
         if (Bmi2.IsSupported)
             return Bmi2.ParallelBitDeposit(~0u << (BitOperations.PopCount(ranks) - count), ranks);
         while (BitOperations.PopCount(ranks) > count)
             ranks &= ranks - 1;
         return ranks;
     }
+
+    /// <summary>The highest of a set of ranks that is not empty, as its bit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Highest(uint ranks) => 1u << 31 >> BitOperations.LeadingZeroCount(ranks);
 
     // The table holds every set of 13 ranks, and a suit's ranks never have more bits, so the index needs no bounds check.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
