@@ -103,8 +103,7 @@ public sealed partial class Card
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Grouped(uint ranks, uint twice, int plain, uint spades, uint hearts, uint diamonds, uint clubs)
     {
-        // Three of a kind is rare, so one jump sets it and four of a kind apart. A seven-card hand has at most three
-        // cards beside four of a kind, too few for a straight, and a full house leaves too few ranks for one.
+        // Three of a kind is rare, so one jump sets it and four of a kind apart.
         uint thrice = (spades & hearts & (diamonds | clubs)) | (diamonds & clubs & (spades | hearts));
         if (thrice != 0)
         {
@@ -121,9 +120,11 @@ public sealed partial class Card
         // No pair, one pair and two pairs are one case, worked out without a jump: the categories are numbered as
         // the pairs that lead, and the kickers are the highest of the five top ranks outside them. Without a pair
         // that gives the high card again, and with three pairs the lowest of them may be the kicker.
-        int type = Math.Min(BitOperations.PopCount(twice), SET_TWO_PAIR);
-        uint lead = KeepHighest(twice, type);
-        uint kickers = KeepHighest((uint)plain & SuitRanks & ~lead, HandSize - 2 * type);
+        int held = BitOperations.PopCount(twice);
+        int type = Math.Min(held, SET_TWO_PAIR);
+        uint lead = DropLowest(twice, held - type);
+        uint others = (uint)plain & SuitRanks & ~lead;
+        uint kickers = DropLowest(others, BitOperations.PopCount(others) + 2 * type - HandSize);
         return Made(type, lead, kickers);
     }
 
@@ -137,16 +138,21 @@ public sealed partial class Card
         return top == 1u << NUM_A ? Made(SET_ROYAL_STRAIGHT_FLUSH, 0, 0) : Made(SET_STRAIGHT_FLUSH, 0, top);
     }
 
+    /// <summary>The highest <paramref name="count"/> of a set of ranks, which holds at least so many.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint KeepHighest(uint ranks, int count) => DropLowest(ranks, BitOperations.PopCount(ranks) - count);
+
     /// <summary>
-    /// The highest <paramref name="count"/> of a set of ranks, which holds at least so many: the processor's bit
-    /// deposit puts the top ones of a run of ones on the top ones of the set in one step, where it has one.
+    /// A set of ranks without its lowest <paramref name="count"/>, 0 to 31: the processor's bit deposit puts a run of
+    /// ones from that place up on the set's ranks from that place up, in one step, where it has one. A count out of
+    /// range comes only of kickers that a straight beats anyway, and gives some part of the set.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint KeepHighest(uint ranks, int count)
+    private static uint DropLowest(uint ranks, int count)
     {
         if (Bmi2.IsSupported)
-            return Bmi2.ParallelBitDeposit(~0u << (BitOperations.PopCount(ranks) - count), ranks);
-        while (BitOperations.PopCount(ranks) > count)
+            return Bmi2.ParallelBitDeposit(~0u << count, ranks);
+        for (int dropped = 0; dropped < count; dropped++)
             ranks &= ranks - 1;
         return ranks;
     }
