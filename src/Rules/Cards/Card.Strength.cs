@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics.X86;
 
 namespace Velmaran;
 
@@ -41,7 +40,14 @@ public sealed partial class Card
         int top = TopOfStraight(ranks);
         return top != NotFound
             ? Made(SET_STRAIGHT, 0, 1u << top)
-            : Made(SET_HIGH, 0, KeepHighest((uint)ranks, Math.Min(BitOperations.PopCount((uint)ranks), HandSize)));
+            : Made(SET_HIGH, 0, FiveHighest((uint)ranks));
+    }
+
+    private static uint FiveHighest(uint ranks)
+    {
+        while (BitOperations.PopCount(ranks) > HandSize)
+            ranks &= ranks - 1;
+        return ranks;
     }
 
     /// <summary>
@@ -122,7 +128,7 @@ public sealed partial class Card
         // that gives the high card again, and with three pairs the lowest of them may be the kicker.
         int held = BitOperations.PopCount(twice);
         int type = Math.Min(held, SET_TWO_PAIR);
-        uint lead = DropLowest(twice, held - type);
+        uint lead = held > SET_TWO_PAIR ? twice & (twice - 1) : twice;
         uint others = (uint)plain & SuitRanks & ~lead;
         uint kickers = DropLowest(others, BitOperations.PopCount(others) + 2 * type - HandSize);
         return Made(type, lead, kickers);
@@ -143,18 +149,17 @@ public sealed partial class Card
     private static uint KeepHighest(uint ranks, int count) => DropLowest(ranks, BitOperations.PopCount(ranks) - count);
 
     /// <summary>
-    /// A set of ranks without its lowest <paramref name="count"/>, 0 to 31: the processor's bit deposit puts a run of
-    /// ones from that place up on the set's ranks from that place up, in one step, where it has one. A count out of
-    /// range comes only of kickers that a straight beats anyway, and gives some part of the set.
+    /// A set of ranks without its lowest <paramref name="count"/>, which in a hand is 0 to 2: both are worked out and
+    /// chosen by conditional moves, for the count depends on the cards. A count out of range comes only of kickers that
+    /// a straight beats anyway, and gives some part of the set.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint DropLowest(uint ranks, int count)
     {
-        if (Bmi2.IsSupported)
-            return Bmi2.ParallelBitDeposit(~0u << count, ranks);
-        for (int dropped = 0; dropped < count; dropped++)
-            ranks &= ranks - 1;
-        return ranks;
+        uint once = ranks & (ranks - 1);
+        uint twice = once & (once - 1);
+        uint dropped = count >= 2 ? twice : once;
+        return count <= 0 ? ranks : dropped;
     }
 
     /// <summary>The highest of a set of ranks that is not empty, as its bit.</summary>
