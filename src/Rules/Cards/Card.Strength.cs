@@ -21,9 +21,6 @@ public sealed partial class Card
 
     private const int TypeShift = 2 * RankCount;
 
-    /// <summary>Weaker than every hand.</summary>
-    private const int NoHand = -1;
-
     /// <summary>Seven cards hold no second suit of five, and no straight beside four of a kind.</summary>
     private const int MostCards = 7;
 
