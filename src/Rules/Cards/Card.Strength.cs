@@ -11,24 +11,22 @@ public sealed partial class Card
     private const int SuitBits = 16;
 
     private const uint SuitRanks = (1u << RankCount) - 1;
-    private const int RankBits = 4;
-    private const int RankMask = (1 << RankBits) - 1;
 
-    /// <summary>Below the category lie five ranks of four bits, the most significant highest.</summary>
-    private const int TypeShift = HandSize * RankBits;
+    /// <summary>
+    /// Below the category lie two sets of ranks as bit masks: the ranks that lead, the group of a pair or more, above
+    /// those that follow, the kickers or the ranks of a high card or a flush. Sets of the same size order as their
+    /// masks do, the highest rank first, so no rank need be packed one by one.
+    /// </summary>
+    private const int LeadShift = RankCount;
 
-    private const int FirstRank = TypeShift - RankBits;
-    private const int SecondRank = FirstRank - RankBits;
-
-    /// <summary>Weaker than every hand.</summary>
-    private const int NoHand = -1;
+    private const int TypeShift = 2 * RankCount;
 
     /// <summary>Seven cards hold no second suit of five, and no straight beside four of a kind.</summary>
     private const int MostCards = 7;
 
     /// <summary>
-    /// By set of ranks, what they make without counting pairs or suits: a straight, or else their five highest as a
-    /// high card. Below that category are the ranks packed four bits each from <see cref="FirstRank"/> down.
+    /// By set of ranks, what they make without counting pairs or suits: a straight, with the bit of its top rank, or
+    /// else a high card, with the bits of its five highest ranks.
     /// </summary>
     private static readonly int[] RanksStrengths = [.. AllRankSets().Select(RanksStrength)];
 
@@ -37,18 +35,16 @@ public sealed partial class Card
     private static int RanksStrength(int ranks)
     {
         int top = TopOfStraight(ranks);
-        if (top != NotFound)
-            return Made(SET_STRAIGHT, top << FirstRank);
+        return top != NotFound
+            ? Made(SET_STRAIGHT, 0, 1u << top)
+            : Made(SET_HIGH, 0, FiveHighest((uint)ranks));
+    }
 
-        int packed = 0;
-        for (int rank = NUM_A, shift = FirstRank; rank >= NUM_2 && shift >= 0; rank--)
-        {
-            if ((ranks & 1 << rank) == 0)
-                continue;
-            packed |= rank << shift;
-            shift -= RankBits;
-        }
-        return Made(SET_HIGH, packed);
+    private static uint FiveHighest(uint ranks)
+    {
+        while (BitOperations.PopCount(ranks) > HandSize)
+            ranks &= ranks - 1;
+        return ranks;
     }
 
     /// <summary>
@@ -80,16 +76,15 @@ public sealed partial class Card
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int StrengthOf(ulong mask)
     {
-        uint spades = (uint)mask & SuitRanks;
-        uint hearts = (uint)(mask >> SuitBits) & SuitRanks;
-        uint diamonds = (uint)(mask >> (2 * SuitBits)) & SuitRanks;
-        uint clubs = (uint)(mask >> (3 * SuitBits)) & SuitRanks;
+        // No suit has bits above its 13 ranks, so each half of the mask splits into two suits without masking.
+        uint low = (uint)mask, high = (uint)(mask >> 32);
+        uint spades = (ushort)low, hearts = low >> SuitBits, diamonds = (ushort)high, clubs = high >> SuitBits;
         uint ranks = spades | hearts | diamonds | clubs;
 
         int best = StrengthOfRanks(ranks);
 
         uint twice = (spades & hearts) | (diamonds & clubs) | ((spades | hearts) & (diamonds | clubs));
-        best = Math.Max(best, Grouped(ranks, twice, spades, hearts, diamonds, clubs));
+        best = Math.Max(best, Grouped(ranks, twice, best, spades, hearts, diamonds, clubs));
 
         // Seven cards hold at most one suit of five; each test is a jump that is almost never taken.
         if (BitOperations.PopCount(spades) >= HandSize)
@@ -103,9 +98,13 @@ public sealed partial class Card
         return best;
     }
 
-    /// <summary>What ranks held more than once make: four of a kind, a full house, three of a kind, pairs or nothing.</summary>
+    /// <summary>
+    /// What ranks held more than once make: four of a kind, a full house, three of a kind, pairs or nothing. The
+    /// strength of the ranks alone gives their five highest, among which are the kickers of pairs; should the ranks
+    /// make a straight instead, so does the whole hand, which then beats pairs whatever their kickers.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Grouped(uint ranks, uint twice, uint spades, uint hearts, uint diamonds, uint clubs)
+    private static int Grouped(uint ranks, uint twice, int plain, uint spades, uint hearts, uint diamonds, uint clubs)
     {
         // Three of a kind is rare, so one jump sets it and four of a kind apart.
         uint thrice = (spades & hearts & (diamonds | clubs)) | (diamonds & clubs & (spades | hearts));
@@ -113,25 +112,23 @@ public sealed partial class Card
         {
             uint fours = spades & hearts & diamonds & clubs;
             if (fours != 0)
-            {
-                int four = Highest(fours);
-                return Made(SET_FOUR_KIND, four << FirstRank | Kickers(ranks, 1u << four, count: 1));
-            }
-            int three = Highest(thrice);
-            uint pairs = twice & ~(1u << three);
+                return Made(SET_FOUR_KIND, fours, Highest(ranks & ~fours));
+            uint three = Highest(thrice);
+            uint pairs = twice & ~three;
             return pairs != 0
-                ? Made(SET_FULL_HOUSE, three << FirstRank | Highest(pairs) << SecondRank)
-                : Made(SET_THREE_KIND, three << FirstRank | Kickers(ranks, 1u << three, count: 2));
+                ? Made(SET_FULL_HOUSE, three, Highest(pairs))
+                : Made(SET_THREE_KIND, three, KeepHighest(ranks & ~three, 2));
         }
 
-        // Both are worked out, and nothing too, so that the choice is made by conditional moves and not by jumps.
-        int high = Highest(twice);
-        uint lower = twice & ~(1u << high);
-        int low = Highest(lower);
-        int onePair = Made(SET_PAIR, high << FirstRank | Kickers(ranks, 1u << high, count: 3));
-        int twoPair = Made(SET_TWO_PAIR, high << FirstRank | low << SecondRank | Highest(ranks & ~(1u << high | 1u << low)));
-        int paired = twice != 0 ? onePair : NoHand;
-        return lower != 0 ? twoPair : paired;
+        // No pair, one pair and two pairs are one case, worked out without a jump: the categories are numbered as
+        // the pairs that lead, and the kickers are the highest of the five top ranks outside them. Without a pair
+        // that gives the high card again, and with three pairs the lowest of them may be the kicker.
+        int held = BitOperations.PopCount(twice);
+        int type = Math.Min(held, SET_TWO_PAIR);
+        uint lead = held > SET_TWO_PAIR ? twice & (twice - 1) : twice;
+        uint others = (uint)plain & SuitRanks & ~lead;
+        uint kickers = DropLowest(others, BitOperations.PopCount(others) + 2 * type - HandSize);
+        return Made(type, lead, kickers);
     }
 
     /// <summary>What one suit of five or more makes: a straight flush or a flush.</summary>
@@ -139,19 +136,32 @@ public sealed partial class Card
     {
         int plain = StrengthOfRanks(ranks);
         if (TypeOf(plain) != SET_STRAIGHT)
-            return Made(SET_FLUSH, plain);
-        int top = (plain >> FirstRank) & RankMask;
-        return top == NUM_A ? Made(SET_ROYAL_STRAIGHT_FLUSH, 0) : Made(SET_STRAIGHT_FLUSH, top << FirstRank);
+            return Made(SET_FLUSH, 0, (uint)plain);
+        uint top = (uint)plain & SuitRanks;
+        return top == 1u << NUM_A ? Made(SET_ROYAL_STRAIGHT_FLUSH, 0, 0) : Made(SET_STRAIGHT_FLUSH, 0, top);
     }
 
+    /// <summary>The highest <paramref name="count"/> of a set of ranks, which holds at least so many.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint KeepHighest(uint ranks, int count) => DropLowest(ranks, BitOperations.PopCount(ranks) - count);
+
     /// <summary>
-    /// The highest ranks outside a group, in the places of the lowest ranks of the packing. Should the ranks left make
-    /// a straight, so does the whole hand, which then beats this one whatever its kickers: a seven-card hand has at
-    /// most three cards beside four of a kind.
+    /// A set of ranks without its lowest <paramref name="count"/>, which in a hand is 0 to 2: both are worked out and
+    /// chosen by conditional moves, for the count depends on the cards. A count out of range comes only of kickers that
+    /// a straight beats anyway, and gives some part of the set.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Kickers(uint ranks, uint group, int count) =>
-        StrengthOfRanks(ranks & ~group) >> ((HandSize - count) * RankBits);
+    private static uint DropLowest(uint ranks, int count)
+    {
+        uint once = ranks & (ranks - 1);
+        uint twice = once & (once - 1);
+        uint dropped = count >= 2 ? twice : once;
+        return count <= 0 ? ranks : dropped;
+    }
+
+    /// <summary>The highest of a set of ranks that is not empty, as its bit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Highest(uint ranks) => 1u << 31 >> BitOperations.LeadingZeroCount(ranks);
 
     // The table holds every set of 13 ranks, and a suit's ranks never have more bits, so the index needs no bounds check.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -159,8 +169,5 @@ public sealed partial class Card
         Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(RanksStrengths), ranks);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Highest(uint ranks) => BitOperations.Log2(ranks);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Made(int type, int ranks) => type << TypeShift | ranks;
+    private static int Made(int type, uint lead, uint follow) => type << TypeShift | (int)(lead << LeadShift | follow);
 }
