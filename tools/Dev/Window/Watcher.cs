@@ -37,7 +37,7 @@ public sealed record Glimpse
 
     public double Filled { get; init; }
 
-    /// <summary>The processor time that the program has used, on all its threads.</summary>
+    /// <summary>The processor time that the program has used, on all its threads, less what its looks cost.</summary>
     public double CpuSeconds { get; init; }
 
     public long ResidentBytes { get; init; }
@@ -57,7 +57,9 @@ internal sealed class Watcher(float timeScale)
     private readonly Stopwatch frameClock = new();
     private readonly List<double> frames = [], work = [];
     private int questions, drawn;
-    private double filled;
+    private double filled, lookingSeconds;
+
+    private static double ProcessorSeconds => Environment.CpuUsage.TotalTime.TotalSeconds;
 
     public int Run(string[] arguments)
     {
@@ -82,7 +84,9 @@ internal sealed class Watcher(float timeScale)
         filled += (double)report.Filled / report.PictureArea;
         if (Interlocked.Exchange(ref questions, 0) > 0)
         {
+            double start = ProcessorSeconds;
             Console.WriteLine(JsonSerializer.Serialize(Look()));
+            lookingSeconds += ProcessorSeconds - start;
             frames.Clear();
             work.Clear();
             (drawn, filled) = (0, 0);
@@ -92,6 +96,7 @@ internal sealed class Watcher(float timeScale)
 
     private Glimpse Look() => new()
     {
+        CpuSeconds = ProcessorSeconds - lookingSeconds,
         Scene = currentScene,
         IsListening = sceneState == State.Listening,
         HasPopup = HasLobby && popUp_Manager.IsOpen,
@@ -105,7 +110,6 @@ internal sealed class Watcher(float timeScale)
         Work = work,
         Drawn = drawn,
         Filled = filled,
-        CpuSeconds = Environment.CpuUsage.TotalTime.TotalSeconds,
         ResidentBytes = Environment.WorkingSet,
     };
 
