@@ -20,6 +20,12 @@ internal sealed class WindowBenchmark : IBenchmark
     private static readonly TimeSpan sitting = TimeSpan.FromSeconds(20);
 
     /// <summary>
+    /// The menu is still finishing its start for a moment after it first takes clicks: its last clips, pictures that
+    /// arrive, code compiled again. Its rest is measured after this, and this is measured on its own.
+    /// </summary>
+    private static readonly TimeSpan settling = TimeSpan.FromSeconds(5);
+
+    /// <summary>
     /// While the processor time is read, the program is looked at seldom, or not at all while it waits: a look costs it
     /// some work.
     /// </summary>
@@ -53,6 +59,8 @@ internal sealed class WindowBenchmark : IBenchmark
             yield return new("window.menu-takes-clicks", clock.Elapsed.TotalMilliseconds, "ms");
             yield return new("window.start-up.longest-frame", TakeLongest(game), "ms");
 
+            var settled = Sit(game, seen => seen.Scene == CurrentScene.Menu, click: false, settling);
+            yield return new("window.menu.cpu-settling", settled.Cpu, "%");
             var menu = Sit(game, seen => seen.Scene == CurrentScene.Menu, click: false);
             yield return new("window.menu.cpu", menu.Cpu, "%");
             yield return new("window.menu.fill", menu.Fill, "screens");
@@ -97,16 +105,17 @@ internal sealed class WindowBenchmark : IBenchmark
     /// Watches one sitting: the processor time, the screens of pixels drawn a frame, also counted over the frames that
     /// drew anything, and the slowest frames' own work. Clicking, it plays on; otherwise it only waits.
     /// </summary>
-    private static Sitting Sit(RealGame game, Func<Glimpse, bool> holds, bool click)
+    private static Sitting Sit(RealGame game, Func<Glimpse, bool> holds, bool click, TimeSpan? length = null)
     {
+        var span = length ?? sitting;
         var before = game.Look();
         var clock = Stopwatch.StartNew();
         (game.Glance, game.Filled) = (slowGlance, 0);
         game.Work.Clear();
         int drawn = 0;
         if (!click)
-            Thread.Sleep(sitting);
-        var after = game.Until(_ => clock.Elapsed >= sitting, "the end of a sitting", seen =>
+            Thread.Sleep(span);
+        var after = game.Until(_ => clock.Elapsed >= span, "the end of a sitting", seen =>
         {
             drawn += seen.Drawn;
             if (!holds(seen))
