@@ -4,14 +4,14 @@ using System.Runtime.InteropServices;
 namespace Dunmarrow.Engine;
 
 /// <summary>
-/// Compares each frame's draw list with the one before it, and tells which rectangles of the screen can have changed.
+/// Compares each frame's draw list with what was last drawn, and tells which rectangles of the screen can have changed.
 /// A pixel outside them is covered by the same quads, in the same order and with the same textures, so it keeps its
-/// colour, and a renderer that kept the last picture need draw nothing else.
+/// colour (give or take an unseen step), and a renderer that kept the last picture need draw nothing else.
 /// </summary>
 public sealed class FrameDamage
 {
     /// <summary>More rectangles than this are merged: each one costs a pass over the draw list.</summary>
-    public const int MOST_AREAS = 4;
+    private const int MOST_AREAS = 4;
 
     /// <summary>Damage over this share of the screen is taken as the whole screen.</summary>
     private const float WHOLE_SHARE = 0.6f;
