@@ -96,6 +96,13 @@ public sealed class WindowTests : IDisposable
             Assert.Equal(screen.ColorAt(142, 360), screen.ColorAt(10, 360));
             Assert.Equal(screen.ColorAt(1137, 300), screen.ColorAt(1270, 300));
             AssertRefused(screen.Start(typeof(Application), "--data-dir", folder), "already running");
+
+            // Grown to the whole screen, it draws its menu at the new size and goes on.
+            screen.Resize("Dunmarrow", VirtualScreen.WIDTH, VirtualScreen.HEIGHT);
+            Assert.True(SpinWait.SpinUntil(() => IsBrass(900, 450) || program.HasExited, TimeSpan.FromSeconds(30)),
+                "The Play button never showed at the new size.");
+            Thread.Sleep(500);
+            Assert.False(program.HasExited, "The program ended when its window grew.");
         }
         finally
         {
@@ -114,7 +121,9 @@ public sealed class WindowTests : IDisposable
         foreach (string file in Directory.GetFiles(folder))
             Assert.Equal((file, OwnerOnly), (file, File.GetUnixFileMode(file)));
 
-        bool IsPlayButtonDrawn() => screen.ColorAt(750, 430) is { R: > 0.75f, G: > 0.55f, B: < 0.55f };
+        bool IsPlayButtonDrawn() => IsBrass(750, 430);
+
+        bool IsBrass(int x, int y) => screen.ColorAt(x, y) is { R: > 0.75f, G: > 0.55f, B: < 0.55f };
     }
 
     [WindowFact]

@@ -142,7 +142,8 @@ public sealed class GameWindow : IDisposable
         }
         if (isRefreshDue && !isWhole)
             shown.Add(new Rect(0, 0, windowSize.Width, windowSize.Height));
-        presenter.Show(CollectionsMarshal.AsSpan(shown));
+        if (!presenter.Show(CollectionsMarshal.AsSpan(shown), windowSize) && presenter.KeepsPicture)
+            damage.Invalidate();
         sinceShown.Restart();
         return true;
     }

@@ -12,15 +12,22 @@ internal abstract class Presenter
     /// <summary>Finds the best way that this window's graphics offer.</summary>
     public static Presenter Create() => (Presenter?)SubBufferCopy.TryCreate() ?? new BufferSwap();
 
-    /// <summary>Shows these areas of the window, in pixels from its bottom left corner.</summary>
-    public abstract void Show(ReadOnlySpan<Rect> areas);
+    /// <summary>
+    /// Shows these areas of a window of this size, in pixels from its bottom left corner. False when it swapped the
+    /// whole picture in instead, so that what is drawn next starts from nothing known.
+    /// </summary>
+    public abstract bool Show(ReadOnlySpan<Rect> areas, (int Width, int Height) window);
 
     /// <summary>Swaps the whole picture in: what is drawn next starts from nothing known.</summary>
     private sealed class BufferSwap : Presenter
     {
         public override bool KeepsPicture => false;
 
-        public override void Show(ReadOnlySpan<Rect> areas) => Raylib.SwapScreenBuffer();
+        public override bool Show(ReadOnlySpan<Rect> areas, (int Width, int Height) window)
+        {
+            Raylib.SwapScreenBuffer();
+            return false;
+        }
     }
 
     /// <summary>
@@ -56,11 +63,23 @@ internal abstract class Presenter
             }
         }
 
-        public override void Show(ReadOnlySpan<Rect> areas)
+        /// <summary>The window's size at the last swap.</summary>
+        private (int Width, int Height) swapped;
+
+        public override bool Show(ReadOnlySpan<Rect> areas, (int Width, int Height) window)
         {
+            // The buffers follow a new size of the window only at a swap. A copy before it would reach past them, which the
+            // X server refuses by ending the program.
+            if (window != swapped)
+            {
+                swapped = window;
+                Raylib.SwapScreenBuffer();
+                return false;
+            }
             Rlgl.DrawRenderBatchActive();
             foreach (var area in areas)
                 copy(display, drawable, (int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+            return true;
         }
 
         [DllImport(GL)]

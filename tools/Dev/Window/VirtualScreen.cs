@@ -40,6 +40,10 @@ public sealed class VirtualScreen : IDisposable
 
     public void PressKey(string key) => Xdotool("key", key);
 
+    /// <summary>Gives the windows of this title another size, as a person who drags a corner does.</summary>
+    public void Resize(string title, int width, int height) =>
+        Xdotool("search", "--sync", "--name", title, "windowsize", "%@", $"{width}", $"{height}");
+
     /// <summary>The colour on screen at a pixel counted from the top left corner.</summary>
     public Color ColorAt(int x, int y)
     {
