@@ -207,7 +207,7 @@ public sealed class DrawingTests : IDisposable
         uint[] Lent()
         {
             uint[] seen = [];
-            picture.Lend(0, (pixels, _) => seen = pixels.ToArray());
+            picture.Lend(0, (pixels, _, _, _) => seen = pixels.ToArray());
             return seen;
         }
 
@@ -216,6 +216,66 @@ public sealed class DrawingTests : IDisposable
         picture.SetPixel(0, 0, red);
         Assert.Equal(picture.Pixels, Lent());
         Assert.Equal(red, picture.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void APictureLentSmallerIsAveragedOverWhatEachPixelCoversAndOnlyArtThatCanBeDecodedAgainShrinks()
+    {
+        // Three columns become two: each new pixel is the first or last old one and half the middle one.
+        var stripe = new Texture(3, 2);
+        for (int y = 0; y < 2; y++)
+        {
+            stripe.SetPixel(0, y, Color.White);
+            stripe.SetPixel(1, y, new Color(1, 1, 1, 0));
+            stripe.SetPixel(2, y, red);
+        }
+        Resources.Provide("stripe", stripe.EncodePng());
+        var art = Texture.Load("stripe", density: 1.5f)!;
+        Assert.True(art.CanDecodeAgain);
+        art.DecodeInBackground(3, 2);
+        uint[] seen = [];
+        (int Width, int Height) size = default;
+        art.Lend(0, 2, 1, (pixels, width, height, _) => (seen, size) = (pixels.ToArray(), (width, height)));
+        Assert.Equal((2, 1), size);
+        Assert.Equal([0xAA_AA_AA_AAu, 0xAA_00_00_AAu], seen);
+
+        // A picture written to is lent whole: it could not be decoded again.
+        art.SetPixel(0, 0, blue);
+        art.Lend(0, 2, 1, (pixels, width, height, _) => (seen, size) = (pixels.ToArray(), (width, height)));
+        Assert.Equal((3, 2), size);
+        Assert.Equal(art.Pixels, seen);
+    }
+
+    [Fact]
+    public void ShrinkingKeepsFlatColoursOpaqueEdgesAndPremultipliedPixels()
+    {
+        var random = new Random(7);
+        uint[] noise = new uint[37 * 23];
+        for (int i = 0; i < noise.Length; i++)
+        {
+            uint alpha = (uint)random.Next(256);
+            noise[i] = alpha << 24 | (uint)random.Next((int)alpha + 1) << 16 | (uint)random.Next((int)alpha + 1) << 8
+                | (uint)random.Next((int)alpha + 1);
+        }
+        foreach (var (width, height) in new[] { (37, 23), (24, 15), (19, 12), (5, 3), (1, 1) })
+        {
+            uint[] shrunk = new uint[width * height];
+            Resizer.Shrink(noise, 37, 23, shrunk, width, height);
+            Assert.All(shrunk, pixel => Assert.True(
+                (pixel & 255) <= pixel >> 24 && (pixel >> 8 & 255) <= pixel >> 24 && (pixel >> 16 & 255) <= pixel >> 24));
+            uint[] flat = new uint[width * height];
+            Resizer.Shrink(Enumerable.Repeat(0xFF_20_80_C0u, 37 * 23).ToArray(), 37, 23, flat, width, height);
+            Assert.All(flat, pixel => Assert.Equal(0xFF_20_80_C0u, pixel));
+        }
+        Assert.Equal(noise, Shrunk(noise, 37, 23, 37, 23));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Shrunk(noise, 37, 23, 38, 23));
+
+        static uint[] Shrunk(uint[] source, int width, int height, int newWidth, int newHeight)
+        {
+            uint[] into = new uint[newWidth * newHeight];
+            Resizer.Shrink(source, width, height, into, newWidth, newHeight);
+            return into;
+        }
     }
 
     private Color ColorAt(int x, int y)

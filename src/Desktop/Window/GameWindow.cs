@@ -105,7 +105,8 @@ public sealed class GameWindow : IDisposable
     private bool Step(Runtime runtime, float seconds)
     {
         runtime.Step(seconds);
-        renderer.Prepare(runtime.DrawList);
+        if (renderer.Prepare(runtime.DrawList))
+            damage.Invalidate();
         bool isDrawn = !isMinimized && Draw(runtime.DrawList);
         sound.Present(runtime.Sounds);
         return isDrawn;

@@ -17,11 +17,39 @@ internal sealed class QuadRenderer
     /// <summary>The pixels written so far, the run-on into the letterbox not counted.</summary>
     public long Filled { get; private set; }
 
-    /// <summary>Keeps the textures in step with the engine's; done every frame, drawn or not.</summary>
-    public void Prepare(DrawList list)
+    /// <summary>
+    /// Keeps the textures in step with the engine's; done every frame, drawn or not. True when a texture drawn before
+    /// became sharper, so that the whole picture must be drawn again.
+    /// </summary>
+    public bool Prepare(DrawList list)
     {
         uploads.FreeUnused();
         uploads.Preload(list.Preloads);
+        Measure(list);
+        return uploads.Sharpen();
+    }
+
+    /// <summary>Tells the uploads how large each shrunk texture is shown where it shows at all.</summary>
+    private void Measure(DrawList list)
+    {
+        var screen = new Rect(0, 0, list.Width, list.Height);
+        var vertices = list.Vertices;
+        uploads.BeginFrame();
+        foreach (var batch in list.Batches)
+        {
+            if (!uploads.IsShrunk(batch.Texture))
+                continue;
+            var clip = batch.Scissor.Intersect(screen);
+            float scale = 0;
+            for (int start = batch.Start; start < batch.Start + batch.Count && !clip.IsEmpty; start += 4)
+            {
+                var quad = vertices.Slice(start, 4);
+                if (!Bounds(quad).Intersect(clip).IsEmpty)
+                    scale = MathF.Max(scale, TextureDetail.ScaleOf(quad, batch.Texture.Width, batch.Texture.Height));
+            }
+            if (scale > 0)
+                uploads.Show(batch.Texture, scale);
+        }
     }
 
     public void Draw(DrawList list, IReadOnlyList<Rect> areas, Letterbox picture)

@@ -3,19 +3,25 @@ using Raylib_cs;
 
 namespace Dunmarrow.Desktop;
 
-/// <summary>The graphics device's copies of the engine's textures. A copy goes when its texture is freed or collected.</summary>
+/// <summary>
+/// The graphics device's copies of the engine's textures. A copy goes when its texture is freed or collected. The game's
+/// own art is copied with no more texels than the screen shows, and made sharper where it is drawn larger.
+/// </summary>
 internal sealed class TextureUploads
 {
     private readonly ConditionalWeakTable<Texture, Upload> byTexture = [];
     private readonly List<Upload> uploads = [];
     private readonly Queue<Texture> preloading = new();
+    private readonly List<Upload> sharpening = [];
+    private int frame;
 
     /// <summary>Has these decoded off the main thread, and uploads at most one that is ready, so that no frame is long.</summary>
     public void Preload(ReadOnlySpan<Texture> textures)
     {
         foreach (var texture in textures)
         {
-            texture.DecodeInBackground();
+            var (width, height) = TextureDetail.SizeAt(texture, FirstDetail(texture));
+            texture.DecodeInBackground(width, height);
             preloading.Enqueue(texture);
         }
         if (preloading.TryPeek(out var next) && !next.IsDecoding)
@@ -27,6 +33,46 @@ internal sealed class TextureUploads
     /// <summary>Every pixel of the texture hides what lies under it.</summary>
     public bool IsOpaque(Texture texture) => Find(texture).IsOpaque;
 
+    /// <summary>The copy holds fewer texels than the texture.</summary>
+    public bool IsShrunk(Texture texture) => Find(texture).Detail.IsShrunk;
+
+    /// <summary>Starts the count of a new frame for <see cref="Show"/>.</summary>
+    public void BeginFrame() => frame++;
+
+    /// <summary>
+    /// The texture is shown in this frame with this many pixels of the screen to one of its own texels. Where its copy
+    /// stays too coarse for that, the texture is decoded again, sharper, off the main thread, and <see cref="Sharpen"/>
+    /// takes it in.
+    /// </summary>
+    public void Show(Texture texture, float scale)
+    {
+        var upload = Find(texture);
+        if (!upload.Detail.Show(scale, frame))
+            return;
+        var (width, height) = TextureDetail.SizeAt(texture, upload.Detail.Wanted);
+        texture.DecodeInBackground(width, height);
+        if (!sharpening.Contains(upload))
+            sharpening.Add(upload);
+    }
+
+    /// <summary>Takes in one sharper copy that is ready; true when it did, so that what was drawn must be drawn again.</summary>
+    public bool Sharpen()
+    {
+        for (int i = 0; i < sharpening.Count; i++)
+        {
+            var upload = sharpening[i];
+            if (!upload.Source.TryGetTarget(out var texture) || texture.IsFreed)
+                sharpening.RemoveAt(i--);
+            else if (!texture.IsDecoding)
+            {
+                sharpening.RemoveAt(i);
+                upload.Refresh(texture, upload.Detail.Wanted);
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void FreeUnused()
     {
         int before = uploads.Count;
@@ -37,11 +83,14 @@ internal sealed class TextureUploads
             if (texture != null)
                 byTexture.Remove(texture);
             Raylib.UnloadTexture(uploads[i].Copy);
+            sharpening.Remove(uploads[i]);
             uploads.RemoveAt(i);
         }
         if (uploads.Count < before)
             NativeHeap.Trim();
     }
+
+    private static float FirstDetail(Texture texture) => TextureDetail.First(texture, Screen.Width, Screen.Height);
 
     private Upload Find(Texture texture)
     {
@@ -49,9 +98,10 @@ internal sealed class TextureUploads
         {
             byTexture.Add(texture, upload = new Upload(texture));
             uploads.Add(upload);
+            upload.Refresh(texture, FirstDetail(texture));
         }
-        if (upload.Version != texture.Version)
-            upload.Refresh(texture);
+        else if (upload.Version != texture.Version)
+            upload.Refresh(texture, upload.Detail.Kept);
         return upload;
     }
 
@@ -62,22 +112,27 @@ internal sealed class TextureUploads
         public int Version { get; private set; } = -1;
         public bool IsOpaque { get; private set; }
 
-        public void Refresh(Texture texture)
+        public TextureDetail Detail { get; } = new();
+
+        public void Refresh(Texture texture, float detail)
         {
-            texture.Lend((Upload: this, Texture: texture), static (pixels, to) => to.Upload.Take(to.Texture, pixels));
+            var (width, height) = TextureDetail.SizeAt(texture, detail);
+            texture.Lend((Upload: this, Texture: texture), width, height,
+                static (pixels, width, height, to) => to.Upload.Take(to.Texture, pixels, width, height));
             Version = texture.Version;
         }
 
-        private unsafe void Take(Texture texture, ReadOnlySpan<uint> pixels)
+        private unsafe void Take(Texture texture, ReadOnlySpan<uint> pixels, int width, int height)
         {
             fixed (uint* start = pixels)
             {
-                if (Copy.Width == texture.Width && Copy.Height == texture.Height)
+                if (Copy.Width == width && Copy.Height == height)
                     Raylib.UpdateTexture(Copy, start);
                 else
-                    Create(texture, start);
+                    Create(width, height, start);
             }
             IsOpaque = AreOpaque(pixels);
+            Detail.Took(width == texture.Width && height == texture.Height ? 1 : (float)width / texture.Width);
         }
 
         private static bool AreOpaque(ReadOnlySpan<uint> pixels)
@@ -95,14 +150,14 @@ internal sealed class TextureUploads
             return alpha == OPAQUE;
         }
 
-        private unsafe void Create(Texture texture, uint* pixels)
+        private unsafe void Create(int width, int height, uint* pixels)
         {
             Raylib.UnloadTexture(Copy);
             Copy = Raylib.LoadTextureFromImage(new Image
             {
                 Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });

@@ -22,7 +22,7 @@ public static class Atlas
     public static Material[] Materials(string group) => catalogue.Value.Groups.GetValueOrDefault(group, []);
 
     internal static Texture TextureOf(Material page) =>
-        page.MainTexture ??= Texture.Load($"{page.Name}_{Screen.ArtSet}") ?? new Texture(1, 1);
+        page.MainTexture ??= Texture.Load($"{page.Name}_{Screen.ArtSet}", Screen.ArtDensity) ?? new Texture(1, 1);
 
     private static Catalogue Read()
     {

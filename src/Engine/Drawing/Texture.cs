@@ -4,6 +4,9 @@ using SkiaSharp;
 
 namespace Dunmarrow.Engine;
 
+/// <summary>Pixels lent for a moment, with the size that they have.</summary>
+public delegate void LentPixels<in TState>(ReadOnlySpan<uint> pixels, int width, int height, TState state);
+
 /// <summary>A picture in memory: premultiplied RGBA pixels, top row first.</summary>
 public sealed class Texture
 {
@@ -12,6 +15,7 @@ public sealed class Texture
     private readonly byte[]? encoded;
     private uint[]? pixels;
     private Task<DecodedPixels?>? decoding;
+    private (int Width, int Height) decodingSize;
 
     /// <summary>A transparent texture.</summary>
     public Texture(int width, int height) : this(width, height, new uint[width * height], null) { }
@@ -23,7 +27,14 @@ public sealed class Texture
     public int Height { get; private set; }
     public bool IsFreed { get; private set; }
 
-    private bool CanDecodeAgain => encoded != null && Version == 0;
+    /// <summary>
+    /// The game's own art is made at this many texels to a pixel of the layout (0 where not known). A renderer that
+    /// knows how large the screen is need keep no more of them than it shows.
+    /// </summary>
+    public float Density { get; private init; }
+
+    /// <summary>Unchanged since it was loaded, so that it can be decoded again, at any smaller size too.</summary>
+    public bool CanDecodeAgain => encoded != null && Version == 0;
 
     /// <summary>Rises with every change, so a renderer knows when to upload again.</summary>
     public int Version { get; private set; }
@@ -37,8 +48,11 @@ public sealed class Texture
     public static Texture? Decode(byte[]? bytes) =>
         Measure(bytes) is var (width, height) && DecodePixels(bytes) is { } decoded ? new(width, height, decoded, null) : null;
 
-    /// <summary>One of the game's own pictures, by resource path. It is decoded when a renderer first wants its pixels.</summary>
-    public static Texture? Load(string path)
+    /// <summary>
+    /// One of the game's own pictures, by resource path, made at the given <see cref="Density"/>. It is decoded when a
+    /// renderer first wants its pixels.
+    /// </summary>
+    public static Texture? Load(string path, float density = 0)
     {
         byte[]? bytes = Resources.LoadBytes(path);
         if (Measure(bytes) is not var (width, height))
@@ -46,36 +60,64 @@ public sealed class Texture
             Log.Missing("picture", path);
             return null;
         }
-        var texture = new Texture(width, height, null, bytes);
+        var texture = new Texture(width, height, null, bytes) { Density = density };
         Runtime.Current.DrawList.Preload(texture);
         return texture;
     }
 
     /// <summary>Has a worker decode a loaded picture ahead of its use.</summary>
-    public void DecodeInBackground()
+    public void DecodeInBackground() => DecodeInBackground(Width, Height);
+
+    /// <summary>Has a worker decode a loaded picture ahead of its use, shrunk to this size if it can be decoded again.</summary>
+    public void DecodeInBackground(int width, int height)
     {
-        if (pixels == null)
-            decoding ??= Task.Run(() => DecodedPixels.From(encoded));
+        if (pixels != null)
+            return;
+        var size = SizeToLend(width, height);
+        if (decoding != null && decodingSize == size)
+            return;
+        if (decoding is { IsCompleted: true })
+            decoding.Result?.Dispose();
+        else if (decoding != null)
+            return;
+        decodingSize = size;
+        decoding = Task.Run(() => DecodedPixels.From(encoded, size.Width, size.Height));
     }
 
+    /// <summary>Hands the pixels to a renderer that copies them; see the other overload.</summary>
+    public void Lend<TState>(TState state, LentPixels<TState> use) => Lend(state, Width, Height, use);
+
     /// <summary>
-    /// Hands the pixels to a renderer that copies them. A picture that can be decoded again keeps no copy afterwards, and
-    /// one that has no readable copy yet is decoded outside the collected heap and given back at once: a copy there would
-    /// stay until the next full collection.
+    /// Hands the pixels to a renderer that copies them, shrunk to the given size where the picture can be decoded
+    /// again, and otherwise whole. Such a picture keeps no copy afterwards, and one that has no readable copy yet is
+    /// decoded outside the collected heap and given back at once: a copy there would stay until the next full collection.
     /// </summary>
-    public void Lend<TState>(TState state, ReadOnlySpanAction<uint, TState> use)
+    public void Lend<TState>(TState state, int width, int height, LentPixels<TState> use)
     {
         if (pixels != null || !CanDecodeAgain)
         {
-            use(Pixels, state);
+            use(Pixels, Width, Height, state);
             DropReadableCopy();
             return;
         }
+        var size = SizeToLend(width, height);
         var worker = decoding;
         decoding = null;
-        using var decoded = worker == null ? DecodedPixels.From(encoded) : worker.Result;
-        use(decoded == null ? new uint[Width * Height] : decoded.Span, state);
+        if (worker != null && decodingSize != size)
+        {
+            worker.Result?.Dispose();
+            worker = null;
+        }
+        using var decoded = worker == null ? DecodedPixels.From(encoded, size.Width, size.Height) : worker.Result;
+        if (decoded == null)
+            use(new uint[size.Width * size.Height], size.Width, size.Height, state);
+        else
+            use(decoded.Span, size.Width, size.Height, state);
     }
+
+    /// <summary>A size that is whole, or smaller where that can be had.</summary>
+    private (int Width, int Height) SizeToLend(int width, int height) =>
+        CanDecodeAgain ? (Math.Clamp(width, 1, Width), Math.Clamp(height, 1, Height)) : (Width, Height);
 
     public Color GetPixel(int x, int y) => Pixel.ToColor(Pixels[y * Width + x]);
 
@@ -165,8 +207,11 @@ public sealed class Texture
     {
         var worker = decoding;
         decoding = null;
-        if (worker == null)
+        if (worker == null || decodingSize != (Width, Height))
+        {
+            worker?.Result?.Dispose();
             return DecodePixels(encoded);
+        }
         using var decoded = worker.Result;
         return decoded?.Span.ToArray();
     }
@@ -187,16 +232,28 @@ public sealed class Texture
 
         public ReadOnlySpan<uint> Span => new(memory, length);
 
-        public static DecodedPixels? From(byte[]? bytes)
+        private Span<uint> Writable => new(memory, length);
+
+        /// <summary>The picture at this size, which may be smaller than its own.</summary>
+        public static DecodedPixels? From(byte[]? bytes, int width, int height)
         {
             using var codec = Open(bytes);
             if (codec == null)
                 return null;
-            var decoded = new DecodedPixels(codec.Info.Width * codec.Info.Height);
-            if (Decode(codec, (nint)decoded.memory))
-                return decoded;
-            decoded.Dispose();
-            return null;
+            var whole = new DecodedPixels(codec.Info.Width * codec.Info.Height);
+            if (!Decode(codec, (nint)whole.memory))
+            {
+                whole.Dispose();
+                return null;
+            }
+            if (width == codec.Info.Width && height == codec.Info.Height)
+                return whole;
+            using (whole)
+            {
+                var shrunk = new DecodedPixels(width * height);
+                Resizer.Shrink(whole.Span, codec.Info.Width, codec.Info.Height, shrunk.Writable, width, height);
+                return shrunk;
+            }
         }
 
         public void Dispose()

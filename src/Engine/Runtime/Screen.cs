@@ -8,6 +8,7 @@ public static class Screen
 
     private const float DESIGN_DPI = 96;
     private const int UHD_WIDTH = 1500;
+    private const float HD_DENSITY = 1.5f, UHD_DENSITY = 2;
 
     public static int Width { get; private set; } = DESIGN_WIDTH;
     public static int Height { get; private set; } = DESIGN_HEIGHT;
@@ -17,6 +18,9 @@ public static class Screen
 
     /// <summary>The art set that suits the screen: "UHD" or "HD".</summary>
     public static string ArtSet => Width >= UHD_WIDTH ? "UHD" : "HD";
+
+    /// <summary>The texels to a pixel of the layout in <see cref="ArtSet"/>.</summary>
+    public static float ArtDensity => ArtSet == "UHD" ? UHD_DENSITY : HD_DENSITY;
 
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
 

@@ -8,8 +8,6 @@ public static class PictureGroups
     /// <summary>The groups that stay decoded for the whole run.</summary>
     public static readonly string[] Resident = ["Menu", "Coin", "Setting"];
 
-    private const float HD_DENSITY = 1.5f, UHD_DENSITY = 2;
-
     private static readonly PerRun<Dictionary<string, Picture?>> singles = new(() => []);
 
     public static void Decode(string group) => LoadBulkTextures(Atlas.Materials(group), group);
@@ -24,7 +22,7 @@ public static class PictureGroups
 
     /// <summary>A page that is missing gets a blank picture, so that nothing waits for it.</summary>
     public static void LoadTextures(Material mat, string textureName) =>
-        mat.MainTexture ??= Texture.Load($"{textureName}_{Screen.ArtSet}") ?? new Texture(1, 1);
+        mat.MainTexture ??= Texture.Load($"{textureName}_{Screen.ArtSet}", Screen.ArtDensity) ?? new Texture(1, 1);
 
     public static bool HasTexture(Material[] mats) => Array.TrueForAll(mats, mat => mat.MainTexture != null);
 
@@ -52,11 +50,9 @@ public static class PictureGroups
     /// <summary>One of the large single pictures, such as <see cref="HALL"/>. It is decoded once for all scenes.</summary>
     public static Picture? LoadSingle(string name)
     {
-        if (!singles.Value.TryGetValue(name, out var picture) && Texture.Load(name + Screen.ArtSet) is { } texture)
-        {
-            float density = Screen.ArtSet == "UHD" ? UHD_DENSITY : HD_DENSITY;
-            singles.Value[name] = picture = new Picture(texture, new Vector2(texture.Width, texture.Height) / density);
-        }
+        if (!singles.Value.TryGetValue(name, out var picture)
+            && Texture.Load(name + Screen.ArtSet, Screen.ArtDensity) is { } texture)
+            singles.Value[name] = picture = new Picture(texture, new Vector2(texture.Width, texture.Height) / texture.Density);
         return picture;
     }
 }
