@@ -11,10 +11,7 @@ namespace Dunmarrow.Dev;
 /// </summary>
 internal sealed class WindowBenchmark : IBenchmark
 {
-    private const int STARTS = 5, HANDS = 2, LONG_HANDS = 1000, HASTE = 8;
-
-    /// <summary>A thousand hands take most of an hour even so.</summary>
-    private const int LONG_HASTE = 24;
+    private const int STARTS = 5, HANDS = 2, HASTE = 8;
 
     /// <summary>How long a sitting is watched for its processor time.</summary>
     private static readonly TimeSpan sitting = TimeSpan.FromSeconds(20);
@@ -30,10 +27,6 @@ internal sealed class WindowBenchmark : IBenchmark
     /// some work.
     /// </summary>
     private static readonly TimeSpan slowGlance = TimeSpan.FromMilliseconds(250);
-
-    /// <summary>Buy in, close the result, turn a popup down, and otherwise fold.</summary>
-    private static readonly string[] foldingButtons =
-        [PopUpMessage.BUTTON_NO, "btn_bet_BuyIn", "btn_page_OK", "btn_Decision3"];
 
     private static readonly (string Button, CurrentScene Scene)[] tour =
     [
@@ -96,7 +89,6 @@ internal sealed class WindowBenchmark : IBenchmark
             yield return new("window.table.resident", game.Look().ResidentBytes / 1e6, "MB");
         }
         yield return new("window.menu.resident", ResidentAtAge(menuAge) / 1e6, "MB");
-        yield return new("window.table.resident-1000", AfterLongSitting() / 1e6, "MB");
     }
 
     private static bool IsMyTurn(Glimpse seen) => seen.Target("btn_Decision3") != null;
@@ -135,22 +127,6 @@ internal sealed class WindowBenchmark : IBenchmark
     }
 
     private readonly record struct Sitting(double Cpu, double Fill, double FillDrawn, double WorkP99);
-
-    /// <summary>
-    /// The memory of a program that has played this many hands at a table without leaving it. The player folds, which
-    /// keeps him at the table whatever the cards are, and each hand has its own patience.
-    /// </summary>
-    private static long AfterLongSitting()
-    {
-        using var screen = new VirtualScreen();
-        using var data = new TempFolder();
-        using var game = new RealGame(screen, data.Path, LONG_HASTE);
-        game.WaitFor(CurrentScene.Menu);
-        game.GoToTable();
-        for (int hands = 1; hands <= LONG_HANDS; hands++)
-            game.Until(seen => seen.Hands >= hands, "a hand", seen => game.ClickFirst(seen, foldingButtons));
-        return game.Look().ResidentBytes;
-    }
 
     /// <summary>
     /// The memory of the plain program, which nothing looks into, at the menu at this age: a look costs the watched one
