@@ -27,7 +27,7 @@ public static class Resizer
     /// Makes the picture smaller by averaging, each new pixel over the old ones that its area covers, so that no detail
     /// flickers and colours stay premultiplied. Neither side may grow.
     /// </summary>
-    public static void Shrink(ReadOnlySpan<uint> source, int width, int height, Span<uint> target, int newWidth, int newHeight)
+    public static unsafe void Shrink(ReadOnlySpan<uint> source, int width, int height, Span<uint> target, int newWidth, int newHeight)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(source.Length, width * height);
         ArgumentOutOfRangeException.ThrowIfLessThan(target.Length, newWidth * newHeight);
@@ -35,23 +35,27 @@ public static class Resizer
         ArgumentOutOfRangeException.ThrowIfGreaterThan(newHeight, height);
         var columns = Footprints(width, newWidth);
         var rows = Footprints(height, newHeight);
-        var row = new Vector4[newWidth];
-        var sum = new Vector4[newWidth];
-        for (int y = 0; y < newHeight; y++)
+        fixed (uint* from = source, into = target)
         {
-            Array.Clear(sum);
-            foreach (var (line, weight) in rows[y])
+            var (sourceStart, targetStart) = ((nint)from, (nint)into);
+            Parallel.For(0, newHeight, () => (Row: new Vector4[newWidth], Sum: new Vector4[newWidth]), (y, _, work) =>
             {
-                ShrinkRow(source.Slice(line * width, width), columns, row);
+                var (row, sum) = work;
+                Array.Clear(sum);
+                foreach (var (line, weight) in rows[y])
+                {
+                    ShrinkRow(new ReadOnlySpan<uint>((uint*)sourceStart + (nint)line * width, width), columns, row);
+                    for (int x = 0; x < newWidth; x++)
+                        sum[x] += row[x] * weight;
+                }
+                var pixels = new Span<uint>((uint*)targetStart + (nint)y * newWidth, newWidth);
                 for (int x = 0; x < newWidth; x++)
-                    sum[x] += row[x] * weight;
-            }
-            var into = target.Slice(y * newWidth, newWidth);
-            for (int x = 0; x < newWidth; x++)
-            {
-                var bytes = Vector4.Min(sum[x] + new Vector4(0.5f), new Vector4(255));
-                into[x] = (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
-            }
+                {
+                    var bytes = Vector4.Min(sum[x] + new Vector4(0.5f), new Vector4(255));
+                    pixels[x] = (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
+                }
+                return work;
+            }, _ => { });
         }
     }
 
