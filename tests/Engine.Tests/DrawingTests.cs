@@ -232,12 +232,17 @@ public sealed class DrawingTests : IDisposable
         Resources.Provide("stripe", stripe.EncodePng());
         var art = Texture.Load("stripe", density: 1.5f)!;
         Assert.True(art.CanDecodeAgain);
-        art.DecodeInBackground(3, 2);
         uint[] seen = [];
         (int Width, int Height) size = default;
-        art.Lend(0, 2, 1, (pixels, width, height, _) => (seen, size) = (pixels.ToArray(), (width, height)));
-        Assert.Equal((2, 1), size);
-        Assert.Equal([0xAA_AA_AA_AAu, 0xAA_00_00_AAu], seen);
+        // Asked for whole, then smaller, and lent at either size, decoded ahead or not.
+        foreach (var (ahead, lent) in new[] { ((3, 2), (2, 1)), ((2, 1), (2, 1)), ((3, 2), (3, 2)) })
+        {
+            art.DecodeInBackground(3, 2);
+            art.DecodeInBackground(ahead.Item1, ahead.Item2);
+            art.Lend(0, lent.Item1, lent.Item2, (pixels, width, height, _) => (seen, size) = (pixels.ToArray(), (width, height)));
+            Assert.Equal(lent, size);
+            Assert.Equal(lent == (2, 1) ? [0xAA_AA_AA_AAu, 0xAA_00_00_AAu] : stripe.Pixels, seen);
+        }
 
         // A picture written to is lent whole: it could not be decoded again.
         art.SetPixel(0, 0, blue);

@@ -76,12 +76,16 @@ public sealed class Texture
         var size = SizeToLend(width, height);
         if (decoding != null && decodingSize == size)
             return;
-        if (decoding is { IsCompleted: true })
-            decoding.Result?.Dispose();
-        else if (decoding != null)
-            return;
+        var earlier = decoding;
         decodingSize = size;
-        decoding = Task.Run(() => DecodedPixels.From(encoded, size.Width, size.Height));
+        decoding = earlier == null
+            ? Task.Run(() => DecodedPixels.From(encoded, size.Width, size.Height))
+            : earlier.ContinueWith(done =>
+            {
+                if (done.IsCompletedSuccessfully)
+                    done.Result?.Dispose();
+                return DecodedPixels.From(encoded, size.Width, size.Height);
+            }, TaskScheduler.Default);
     }
 
     /// <summary>Hands the pixels to a renderer that copies them; see the other overload.</summary>
