@@ -65,15 +65,7 @@ public sealed class HostileReplyTests : WireTest
         string action, string payload, string refused, string probe, string expected)
     {
         Service.Replies[action] = Accept(payload);
-        GambleRequest request = action switch
-        {
-            "invite_redeem" => KestrumGamble.ReceiveGambleInvite,
-            "invite_info" => KestrumGamble.QueryGambleInvite,
-            "sign_info" => KestrumGamble.QueryGambleSignIn,
-            "treasure_check" => KestrumGamble.QueryGambleTreasure,
-            "game_random_user" => KestrumGamble.QueryRandomUser,
-            _ => KestrumGamble.QueryGambleRanking,
-        };
+        var request = GambleQueries.For(action);
         Assert.True(App.Ask(request, LobbySilence));
         Assert.True(App.HasLogged($"The service's {refused} of "));
         var board = KestrumGamble.RankingWin;

@@ -87,14 +87,7 @@ public sealed class ProtocolTests : WireTest
     public void A_malformed_answer_fails_once_and_caches_nothing(string action, string payload)
     {
         Service.Replies[action] = Accept(payload);
-        GambleRequest request = action switch
-        {
-            "game_random_user" => KestrumGamble.QueryRandomUser,
-            "game_rank" => KestrumGamble.QueryGambleRanking,
-            "invite_info" => KestrumGamble.QueryGambleInvite,
-            "sign_info" => KestrumGamble.QueryGambleSignIn,
-            _ => KestrumGamble.QueryGambleTreasure,
-        };
+        var request = GambleQueries.For(action);
         Assert.False(App.Ask(request, LobbySilence));
         Assert.Equal(("", 0, 0), (KestrumGamble.GetInviteCode, KestrumGamble.SignInContinuous, KestrumGamble.TreasureReward));
         Assert.Null(KestrumGamble.RankingWin.rankingDatas);

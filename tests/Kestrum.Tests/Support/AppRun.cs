@@ -2,6 +2,21 @@ namespace Dunmarrow.Service.Tests;
 
 internal delegate void GambleRequest(KestrumGamble.IBehavior? behavior, SceneObject? listener, string? callback, int[]? silent);
 
+/// <summary>The client's queries of the game service, by the action that each sends.</summary>
+internal static class GambleQueries
+{
+    public static GambleRequest For(string action) => action switch
+    {
+        "invite_redeem" => KestrumGamble.ReceiveGambleInvite,
+        "invite_info" => KestrumGamble.QueryGambleInvite,
+        "sign_info" => KestrumGamble.QueryGambleSignIn,
+        "treasure_check" => KestrumGamble.QueryGambleTreasure,
+        "game_random_user" => KestrumGamble.QueryRandomUser,
+        "game_rank" => KestrumGamble.QueryGambleRanking,
+        _ => throw new ArgumentOutOfRangeException(nameof(action), action, "No query sends this action."),
+    };
+}
+
 /// <summary>One run of the client, in English, with a caller to answer.</summary>
 internal sealed class AppRun : IDisposable
 {
