@@ -143,7 +143,7 @@ public sealed class GameWindow : IDisposable
         }
         if (isRefreshDue && !isWhole)
             shown.Add(new Rect(0, 0, windowSize.Width, windowSize.Height));
-        if (!presenter.Show(CollectionsMarshal.AsSpan(shown), windowSize) && presenter.KeepsPicture)
+        if (presenter.Show(CollectionsMarshal.AsSpan(shown), windowSize))
             damage.Invalidate();
         sinceShown.Restart();
         return true;

@@ -13,8 +13,8 @@ internal abstract class Presenter
     public static Presenter Create() => (Presenter?)SubBufferCopy.TryCreate() ?? new BufferSwap();
 
     /// <summary>
-    /// Shows these areas of a window of this size, in pixels from its bottom left corner. False when it swapped the
-    /// whole picture in instead, so that what is drawn next starts from nothing known.
+    /// Shows these areas of a window of this size, in pixels from its bottom left corner. True when a presenter that
+    /// keeps its picture swapped the whole of it in instead, so that what is drawn next starts from nothing known.
     /// </summary>
     public abstract bool Show(ReadOnlySpan<Rect> areas, (int Width, int Height) window);
 
@@ -23,6 +23,7 @@ internal abstract class Presenter
     {
         public override bool KeepsPicture => false;
 
+        /// <summary>Every picture it shows is drawn whole, so none is lost.</summary>
         public override bool Show(ReadOnlySpan<Rect> areas, (int Width, int Height) window)
         {
             Raylib.SwapScreenBuffer();
@@ -74,12 +75,12 @@ internal abstract class Presenter
             {
                 swapped = window;
                 Raylib.SwapScreenBuffer();
-                return false;
+                return true;
             }
             Rlgl.DrawRenderBatchActive();
             foreach (var area in areas)
                 copy(display, drawable, (int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-            return true;
+            return false;
         }
 
         [DllImport(GL)]

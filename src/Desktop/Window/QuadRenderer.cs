@@ -40,8 +40,10 @@ internal sealed class QuadRenderer
             if (!uploads.IsShrunk(batch.Texture))
                 continue;
             var clip = batch.Scissor.Intersect(screen);
+            if (clip.IsEmpty)
+                continue;
             float scale = 0;
-            for (int start = batch.Start; start < batch.Start + batch.Count && !clip.IsEmpty; start += 4)
+            for (int start = batch.Start; start < batch.Start + batch.Count; start += 4)
             {
                 var quad = vertices.Slice(start, 4);
                 if (!Bounds(quad).Intersect(clip).IsEmpty)

@@ -33,8 +33,8 @@ internal sealed class TextureUploads
     /// <summary>Every pixel of the texture hides what lies under it.</summary>
     public bool IsOpaque(Texture texture) => Find(texture).IsOpaque;
 
-    /// <summary>The copy holds fewer texels than the texture.</summary>
-    public bool IsShrunk(Texture texture) => Find(texture).Detail.IsShrunk;
+    /// <summary>The texture has a copy, and it holds fewer texels than the texture.</summary>
+    public bool IsShrunk(Texture texture) => byTexture.TryGetValue(texture, out var upload) && upload.Detail.IsShrunk;
 
     /// <summary>Starts the count of a new frame for <see cref="Show"/>.</summary>
     public void BeginFrame() => frame++;

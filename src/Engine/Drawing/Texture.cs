@@ -76,16 +76,9 @@ public sealed class Texture
         var size = SizeToLend(width, height);
         if (decoding != null && decodingSize == size)
             return;
-        var earlier = decoding;
+        Discard(decoding);
         decodingSize = size;
-        decoding = earlier == null
-            ? Task.Run(() => DecodedPixels.From(encoded, size.Width, size.Height))
-            : earlier.ContinueWith(done =>
-            {
-                if (done.IsCompletedSuccessfully)
-                    done.Result?.Dispose();
-                return DecodedPixels.From(encoded, size.Width, size.Height);
-            }, TaskScheduler.Default);
+        decoding = Task.Run(() => DecodedPixels.From(encoded, size.Width, size.Height));
     }
 
     /// <summary>Hands the pixels to a renderer that copies them; see the other overload.</summary>
@@ -105,13 +98,7 @@ public sealed class Texture
             return;
         }
         var size = SizeToLend(width, height);
-        var worker = decoding;
-        decoding = null;
-        if (worker != null && decodingSize != size)
-        {
-            worker.Result?.Dispose();
-            worker = null;
-        }
+        var worker = TakeWorker(size);
         using var decoded = worker == null ? DecodedPixels.From(encoded, size.Width, size.Height) : worker.Result;
         if (decoded == null)
             use(new uint[size.Width * size.Height], size.Width, size.Height, state);
@@ -209,16 +196,30 @@ public sealed class Texture
 
     private uint[]? TakeDecodedPixels()
     {
-        var worker = decoding;
-        decoding = null;
-        if (worker == null || decodingSize != (Width, Height))
-        {
-            worker?.Result?.Dispose();
+        var worker = TakeWorker((Width, Height));
+        if (worker == null)
             return DecodePixels(encoded);
-        }
         using var decoded = worker.Result;
         return decoded?.Span.ToArray();
     }
+
+    /// <summary>The decode under way, if it is at this size; one at another size is let go.</summary>
+    private Task<DecodedPixels?>? TakeWorker((int Width, int Height) size)
+    {
+        var worker = decoding;
+        decoding = null;
+        if (worker == null || decodingSize == size)
+            return worker;
+        Discard(worker);
+        return null;
+    }
+
+    /// <summary>Gives back what a decode that is no longer wanted brings, once it is done, without waiting for it.</summary>
+    private static void Discard(Task<DecodedPixels?>? worker) => worker?.ContinueWith(static done =>
+    {
+        if (done.IsCompletedSuccessfully)
+            done.Result?.Dispose();
+    }, TaskScheduler.Default);
 
     /// <summary>Decoded pixels in native memory, given back when disposed of, or at the latest when collected.</summary>
     private sealed unsafe class DecodedPixels : IDisposable
