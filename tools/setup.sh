@@ -8,35 +8,22 @@ GAME_PACKAGES="libfontconfig1 fonts-noto-cjk fonts-dejavu-core libgl1 libglx-mes
 SCREEN_PACKAGES="xvfb xdotool"
 
 # Installs those of the named Debian packages that are missing, and sets $installed to how many it installed. Other
-# systems are left alone. The packages found are remembered; with $trust_found set to true, those are not looked for
-# again until forget_packages.
-found_packages="$root/artifacts/packages-found"
+# systems are left alone. One query names every package: it costs about as much as a start of the game's window.
 installed=0
-trust_found=false
 install_missing() {
   installed=0
   command -v apt-get >/dev/null && command -v dpkg-query >/dev/null || return 0
-  local package missing=() as_root=() found=""
-  [ "$trust_found" = true ] && [ -r "$found_packages" ] && read -r found <"$found_packages" || true
+  local package present missing=() as_root=()
+  present=" $(dpkg-query -W -f '${Package}=${db:Status-Status} ' "$@" 2>/dev/null || true) "
   for package in "$@"; do
-    [[ " $found " == *" $package "* ]] && continue
-    dpkg-query -W -f '${db:Status-Status}\n' "$package" 2>/dev/null | grep -qx installed || missing+=("$package")
+    [[ "$present" == *" $package=installed "* ]] || missing+=("$package")
   done
-  if [ ${#missing[@]} -gt 0 ]; then
-    [ "$(id -u)" = 0 ] || as_root=(sudo)
-    echo "Installing ${missing[*]}" >&2
-    "${as_root[@]}" apt-get update -qq >&2
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
-    installed=${#missing[@]}
-  fi
-  mkdir -p "$root/artifacts"
-  echo $(printf '%s\n' $found "$@" | sort -u) >"$found_packages"
-}
-
-# Makes the next install_missing look at every package again; true when any had been remembered.
-forget_packages() {
-  [ -e "$found_packages" ] || return 1
-  rm -f "$found_packages"
+  [ ${#missing[@]} -gt 0 ] || return 0
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+  installed=${#missing[@]}
 }
 
 # Publishes a project to artifacts/<its name> when a source is newer than the last time, and speaks only when that fails.

@@ -51,6 +51,7 @@ public static class Application
         });
         using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
         using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, runtime);
         Log.Written += ReportProblem;
         surroundings.Attach();
         if (!hasChineseFont.Result)
