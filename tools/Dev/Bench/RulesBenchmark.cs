@@ -3,7 +3,7 @@ using Velmaran;
 
 namespace Dunmarrow.Dev;
 
-/// <summary>The hand evaluator that allocates nothing, checked on every possible hand and timed, and a computer's turn.</summary>
+/// <summary>The hand evaluator that allocates nothing, checked on every possible hand; both rankings timed; a computer's turn.</summary>
 internal sealed class RulesBenchmark : IBenchmark
 {
     private const int HandSize = 7;
@@ -71,23 +71,40 @@ internal sealed class RulesBenchmark : IBenchmark
         }
     }
 
+    /// <summary>
+    /// The ranking that the computer players' simulations run, which allocates nothing, and the best-hand search that
+    /// the table's showdown runs, which builds the hand it finds.
+    /// </summary>
     private static IEnumerable<Figure> EvaluatorSpeed()
     {
         const int Hands = 200_000;
         const int Runs = 15;
         Card[] dealt = [.. Enumerable.Range(0, Hands).SelectMany(_ => Core.CreateStandardCards(1).Take(HandSize))];
+        Card[][] hands = [.. dealt.Chunk(HandSize)];
 
-        double milliseconds = Bench.Percentile(Enumerable.Range(0, Runs).Select(_ => Bench.Milliseconds(EvaluateAll)), 50);
-        yield return new Figure("rules.check_set.speed", Hands / milliseconds / 1000, "million/s");
-        yield return new Figure("rules.check_set.allocated", (double)Bench.AllocatedBytes(EvaluateAll) / Hands, "bytes/hand");
+        yield return new Figure("rules.strength.speed", Hands / TypicalMilliseconds(RankAll) / 1000, "million/s");
+        yield return new Figure("rules.strength.allocated", (double)Bench.AllocatedBytes(RankAll) / Hands, "bytes/hand");
+        yield return new Figure("rules.check_set.speed", Hands / TypicalMilliseconds(CheckAll) / 1000, "million/s");
+
+        double TypicalMilliseconds(Action work) =>
+            Bench.Percentile(Enumerable.Range(0, Runs).Select(_ => Bench.Milliseconds(work)), 50);
 
         // Compiled fully at once, not taken from the precompiled image, whose code the timing would measure instead.
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        void EvaluateAll()
+        void RankAll()
         {
             int sum = 0;
             for (int start = 0; start < dealt.Length; start += HandSize)
                 sum += Card.Strength(dealt.AsSpan(start, HandSize));
+            strengthSum = sum;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        void CheckAll()
+        {
+            int sum = 0;
+            foreach (Card[] hand in hands)
+                sum += Card.CheckSet(hand)!.type;
             strengthSum = sum;
         }
     }
