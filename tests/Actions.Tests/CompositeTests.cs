@@ -71,6 +71,26 @@ public sealed class CompositeTests : ActionTest
         }
     }
 
+    public static TheoryData<string, int> RepeatedInstants => new()
+    {
+        { "alone", 1 }, { "alone", 2 }, { "alone", 3 }, { "alone", 7 },
+        { "after a move", 1 }, { "after a move", 3 }, { "before a move", 1 }, { "before a move", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RepeatedInstants))]
+    public void ARepeatedInstantActsExactlyItsCount(string where, int times)
+    {
+        var repeat = Repeat.Create(Note("call"), times);
+        Play(where switch
+        {
+            "after a move" => Sequence.Create(StepRight(3 * TICK), repeat),
+            "before a move" => Sequence.Create(repeat, StepRight(3 * TICK)),
+            _ => repeat,
+        });
+        Assert.Equal(times, Events.Count);
+    }
+
     [Fact]
     public void RepeatForeverCarriesItsOvershootIntoTheNextRound()
     {
