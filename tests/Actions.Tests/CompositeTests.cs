@@ -71,6 +71,53 @@ public sealed class CompositeTests : ActionTest
         }
     }
 
+    public static TheoryData<string, int> RepeatedInstants => new()
+    {
+        { "alone", 1 }, { "alone", 2 }, { "alone", 3 }, { "alone", 7 },
+        { "after a move", 1 }, { "after a move", 3 }, { "before a move", 1 }, { "before a move", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RepeatedInstants))]
+    public void ARepeatedInstantActsExactlyItsCount(string where, int times)
+    {
+        var repeat = Repeat.Create(Note("call"), times);
+        Play(where switch
+        {
+            "after a move" => Sequence.Create(StepRight(3 * TICK), repeat),
+            "before a move" => Sequence.Create(repeat, StepRight(3 * TICK)),
+            _ => repeat,
+        });
+        Assert.Equal(times, Events.Count);
+    }
+
+    [Theory]
+    [InlineData(1f / 16)]
+    [InlineData(1f / 3)]
+    [InlineData(0.6f)]
+    [InlineData(1.1f)]
+    public void RepeatForeverKeepsItsPaceHoweverLongTheFrames(float frame)
+    {
+        const float SECONDS = 6, ROUND = 0.25f;
+        var action = RepeatForever.Create(StepRight(ROUND));
+        action.startWithTarget(Actor);
+        // Stepped by hand: the engine's clock never gives the runner a frame this long.
+        int frames = (int)Math.Round(SECONDS / frame);
+        for (int i = 0; i < frames; i++)
+            action.step(frame);
+        // The first frame only starts the action.
+        Assert.Equal((frames - 1) * frame / ROUND, Actor.Transform.Position.X, 1e-3);
+    }
+
+    [Fact]
+    public void RepeatForeverOfARoundThatTakesNoTimeStillEndsItsFrame()
+    {
+        Start(RepeatForever.Create(Repeat.Create(Note("round"), 2)));
+        int afterStart = Events.Count;
+        Tick(2);
+        Assert.InRange(afterStart, 1, Events.Count - 2);
+    }
+
     [Fact]
     public void RepeatForeverCarriesItsOvershootIntoTheNextRound()
     {

@@ -4,7 +4,6 @@ namespace Dunmarrow.Actions;
 public sealed class Repeat : IntervalAction
 {
     private readonly int _times;
-    private readonly bool _innerIsInstant;
     private FiniteAction _innerAction;
     private int _completed;
     private float _nextBoundary;
@@ -12,11 +11,13 @@ public sealed class Repeat : IntervalAction
     public Repeat(FiniteAction action, int times) : base(action.duration * times)
     {
         _innerAction = action;
-        _innerIsInstant = action.GetType() == typeof(InstantAction);
-        _times = _innerIsInstant ? times - 1 : times;
+        _times = times;
     }
 
     private float RoundShare => _innerAction.duration / duration;
+
+    /// <summary>Any instant, or any other action of no length: its rounds have no boundaries in time to cross.</summary>
+    private bool InnerIsInstant => _innerAction.duration == 0;
 
     public static Repeat Create(FiniteAction action, int times) => new(action, Math.Max(1, times));
 
@@ -41,6 +42,11 @@ public sealed class Repeat : IntervalAction
 
     public override void update(float time)
     {
+        if (InnerIsInstant)
+        {
+            ActEveryRound();
+            return;
+        }
         if (time < _nextBoundary)
         {
             _innerAction.update(RoundProgress(time));
@@ -54,8 +60,6 @@ public sealed class Repeat : IntervalAction
         }
         if (time >= 1 && _completed < _times)
             _completed++;
-        if (_innerIsInstant)
-            return;
         if (isDone())
             EndRound();
         else
@@ -74,6 +78,17 @@ public sealed class Repeat : IntervalAction
         bool isLastRound = _completed == _times - 1 && RoundShare > 0;
         _nextBoundary = isLastRound ? 1 : _nextBoundary + RoundShare;
         _innerAction.startWithTarget(target);
+    }
+
+    /// <summary>All the rounds of an instant happen at the first update, and later updates find them done.</summary>
+    private void ActEveryRound()
+    {
+        while (_completed < _times)
+        {
+            EndRound();
+            if (++_completed < _times)
+                _innerAction.startWithTarget(target);
+        }
     }
 
     private void EndRound()

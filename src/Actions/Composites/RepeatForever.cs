@@ -3,6 +3,12 @@ namespace Dunmarrow.Actions;
 /// <summary>Restarts an action until it is stopped. It must be run directly: inside a composite it stands still.</summary>
 public sealed class RepeatForever(IntervalAction action) : IntervalAction
 {
+    /// <summary>
+    /// A step is carried over whole, through as many rounds as it holds, so a long frame shows the motion of many short
+    /// ones. Rounds so short that more than this fit in one step drop the rest of it, rather than stall the frame.
+    /// </summary>
+    private const int MOST_ROUNDS_IN_A_STEP = 1000;
+
     private IntervalAction _innerAction = action;
 
     public static RepeatForever Create(IntervalAction action) => new(action);
@@ -22,12 +28,15 @@ public sealed class RepeatForever(IntervalAction action) : IntervalAction
     public override void step(float dt)
     {
         _innerAction.step(dt);
-        if (!_innerAction.isDone())
-            return;
-        float overshoot = _innerAction.getElapsed() - _innerAction.duration;
-        _innerAction.startWithTarget(target);
-        // The first step after a start drops its time, so the overshoot needs a second one.
-        _innerAction.step(0);
-        _innerAction.step(overshoot);
+        for (int round = 1; _innerAction.isDone(); round++)
+        {
+            float overshoot = _innerAction.getElapsed() - _innerAction.duration;
+            _innerAction.startWithTarget(target);
+            // The first step after a start drops its time, so the overshoot needs a second one.
+            _innerAction.step(0);
+            if (overshoot <= 0 || round == MOST_ROUNDS_IN_A_STEP)
+                return;
+            _innerAction.step(overshoot);
+        }
     }
 }

@@ -97,6 +97,12 @@ public sealed partial class GDialogue
             {
                 yield return wordStart - 1;
                 width = wordWidth + endWidth;
+                // A space or a mark stays with the word it ends, past the edge if need be; a word of one character does not.
+                if (standsAlone && wordStart < i && width > dialogueSize.X)
+                {
+                    yield return i - 1;
+                    width = endWidth;
+                }
             }
             wordStart = next;
         }

@@ -5,9 +5,14 @@ public sealed partial class GTouchScroll
 {
     private const float WHEEL_ZOOM = 0.05f, PINCH_ZOOM = 0.5f, OUT_OF_LIMITS_GRIP = 0.5f;
 
-    private float anchorScaleOrigin = 1, anchorScaleOriginStamp = 1;
-    private Vector2 zoomOffset, zoomOrigin;
-    private Vector3 zoomCenter, zoomCenterStamp;
+    /// <summary>The least minimum there is: one of 0 or below would let the content shrink to nothing or mirror.</summary>
+    private const float SMALLEST_SCALE = 0.01f;
+
+    /// <summary>The scale at which the targets were last zoomed.</summary>
+    private float anchorScaleOriginStamp = 1;
+
+    private Vector2 zoomOffset;
+    private Vector3 zoomCenter;
 
     /// <summary>Set by a pinch, so that the spring after it zooms about its centre; the wheel takes the mouse's again.</summary>
     private bool isCenterPinched;
@@ -24,20 +29,27 @@ public sealed partial class GTouchScroll
     public float maxZoomScale { get; set; } = 1.5f;
     public float anchorScale { get; private set; } = 1;
 
+    private float LowerLimit => Math.Max(minZoomScale, SMALLEST_SCALE);
+
     /// <summary>The lower limit wins if the two cross.</summary>
-    private float ScaleWithinLimits => Math.Max(minZoomScale, Math.Min(anchorScale, maxZoomScale));
+    private float ScaleWithinLimits => Math.Max(LowerLimit, Math.Min(anchorScale, maxZoomScale));
 
-    /// <summary>How far past the minimum a gesture may stretch the content, which must never shrink to nothing or mirror.</summary>
-    private float LeastScale => minZoomScale * OUT_OF_LIMITS_GRIP;
+    /// <summary>
+    /// How far past its limits a gesture, by wheel or by fingers, may stretch the content: to half the minimum and to
+    /// twice the maximum. The lower one wins if the two cross.
+    /// </summary>
+    private float HeldScale =>
+        Math.Max(LowerLimit * OUT_OF_LIMITS_GRIP, Math.Min(anchorScale, maxZoomScale / OUT_OF_LIMITS_GRIP));
 
-    /// <summary>Applies the scale to the targets, keeping what lies under the zoom's centre in place.</summary>
+    /// <summary>
+    /// Applies the scale to the targets, keeping what lies under the zoom's centre in place. Each step rescales from
+    /// where the last one left the targets, so that holds whatever zooms, centres and scrolls came before.
+    /// </summary>
     public void updateZoom()
     {
-        if (Vector3.DistanceSquared(zoomCenter, zoomCenterStamp) >= NEGLIGIBLE_SQUARED_LENGTH)
-            (anchorScaleOrigin, zoomOrigin) = (anchorScaleOriginStamp, zoomOffset);
-        var center = Transform.ToLocalPoint(zoomCenter).AsVector2();
-        zoomOffset = zoomOrigin - (center - TargetOffset) * (anchorScale - anchorScaleOrigin);
-        (zoomCenterStamp, anchorScaleOriginStamp) = (zoomCenter, anchorScale);
+        var center = Transform.ToLocalPoint(zoomCenter).AsVector2() - TargetOffset;
+        zoomOffset = center - (center - zoomOffset) * (anchorScale / anchorScaleOriginStamp);
+        anchorScaleOriginStamp = anchorScale;
         PlaceTargets(rescale: true);
     }
 
@@ -49,7 +61,7 @@ public sealed partial class GTouchScroll
         if (gesture is float amount)
         {
             anchorScale += amount * zoomSpeed * (isOutOfLimits ? OUT_OF_LIMITS_GRIP : 1);
-            anchorScale = Math.Max(anchorScale, LeastScale);
+            anchorScale = HeldScale;
             if (!zoomSpringAction)
                 anchorScale = ScaleWithinLimits;
         }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Dunmarrow.Kit.Tests;
 
 public sealed class GDialogueTests : StagedTest
@@ -35,11 +37,46 @@ public sealed class GDialogueTests : StagedTest
     [InlineData("一二三四五六七八九𠀀", "一二三四五六七八九|𠀀")]
     [InlineData("abcdefghij一", "abcdefghij|一")]
     [InlineData("abc defghij一二", "abc |defghij一二")]
+    [InlineData("aaaaa bbbbbbbbbb一", "aaaaa |bbbbbbbbbb|一")]
+    [InlineData("一二三四五abcdefghij二", "一二三四五|abcdefghij|二")]
+    [InlineData("unbreakable一", "|unbreakable|一")]
+    [InlineData("unbreakable 一", "|unbreakable |一")]
     [InlineData("go [r]far and wide and far[/r] on", "go {far }|{and wide }|{and far} on")]
     public void BreaksTextIntoColouredLines(string text, string shown)
     {
         box.setDialogueText(text);
         Assert.Equal(shown, font.Shown);
+    }
+
+    [Fact]
+    public void NoLineRunsPastTheBoxUnlessOneWordAloneDoes()
+    {
+        const int TEXTS = 20_000, SEED = 21;
+        string[] pieces = ["a", "bb", "ccccc", "dddddddddd", "eeeeeeeeeeeee", " ", ",", ".", "一", "二", "𠀀"];
+        var random = new Random(SEED);
+        List<string> overruns = [];
+        for (int n = 0; n < TEXTS; n++)
+        {
+            var text = new StringBuilder();
+            for (int count = random.Next(1, 16); count > 0; count--)
+            {
+                string piece = pieces[random.Next(pieces.Length)];
+                text.Append(random.Next(8) == 0 ? $"[r]{piece}[/r]" : piece);
+            }
+            box.setDialogueText(text.ToString());
+            string[] lines = font.Shown.Replace("{", "").Replace("}", "").Split('|');
+            Assert.Equal(text.ToString().Replace("[r]", "").Replace("[/r]", ""), string.Concat(lines));
+            overruns.AddRange(lines.Where(line => font.getStringWidth(line) > box.dialogueSize.X && !IsOneWord(line)));
+        }
+        Assert.True(overruns.Count == 0, $"{overruns.Count} lines overrun, such as \"{overruns.FirstOrDefault()}\".");
+    }
+
+    /// <summary>A run of letters, with the one space or mark that ends it: what the box never cuts.</summary>
+    private static bool IsOneWord(string line)
+    {
+        const string WORD_ENDS = " !,-.:;?";
+        string word = line.Length > 0 && WORD_ENDS.Contains(line[^1]) ? line[..^1] : line;
+        return !word.Any(c => c > '\u00FF' || WORD_ENDS.Contains(c));
     }
 
     [Fact]

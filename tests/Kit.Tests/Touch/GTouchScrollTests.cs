@@ -147,6 +147,61 @@ public sealed class GTouchScrollTests : TouchTest
         AssertNear(new(2, 0), content.Transform.ToWorldPoint(new Vector3(2, 0, 0)).AsVector2());
     }
 
+    [Fact]
+    public void ThePointUnderTheWheelOrThePinchStaysUnderItThroughAnySequenceOfZooms()
+    {
+        const int SEED = 6, GESTURES = 300;
+        (scroll.usePinchZoom, scroll.scrollAxisY, scroll.scrollSize) = (true, true, new(12, 10));
+        var random = new Random(SEED);
+        float Anywhere() => (float)(random.NextDouble() * 4 - 2);
+        for (int gesture = 0; gesture < GESTURES; gesture++)
+        {
+            var centre = new Vector2(Anywhere(), Anywhere());
+            switch (random.Next(3))
+            {
+                case 0:
+                    Move(centre.X, centre.Y);
+                    AssertStaysUnder(centre, () => TurnWheel(random.Next(2) * 2 - 1, frames: 1));
+                    break;
+                case 1:
+                    float from = 0.2f + random.NextSingle(), to = 0.2f + random.NextSingle();
+                    PressPair(centre, from);
+                    AssertStaysUnder(centre, () => SpreadPair(centre, to));
+                    ReleasePair(centre, to);
+                    break;
+                default:
+                    Stage.Step(random.Next(1, 30));
+                    break;
+            }
+            Assert.True(scroll.anchorScale > 0);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.5f, -1)]
+    [InlineData(0.5f, 1)]
+    [InlineData(0, 1)]
+    [InlineData(-1, 1)]
+    public void TheWheelAndAPinchOvershootALimitAlikeAndNeverShrinkToNothing(float min, int notches)
+    {
+        (scroll.usePinchZoom, scroll.minZoomScale) = (true, min);
+        var centre = new Vector2(1, 0.5f);
+        Move(centre.X, centre.Y);
+        TurnWheel(notches, frames: 80);
+        float byWheel = scroll.anchorScale, byFingers = 1;
+        Stage.Run(5);
+        for (int pinch = 0; pinch < 3; pinch++)
+        {
+            (float from, float to) = notches < 0 ? (0.25f, 2.5f) : (2.5f, 0.25f);
+            PressPair(centre, from);
+            AssertStaysUnder(centre, () => SpreadPair(centre, to));
+            byFingers = scroll.anchorScale;
+            ReleasePair(centre, to);
+        }
+        Assert.Equal(byWheel, byFingers, 1e-4);
+        Assert.True(byWheel > 0 && content.Transform.LocalScale.X > 0, $"The scale went to {byWheel}.");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -158,6 +213,33 @@ public sealed class GTouchScrollTests : TouchTest
         Stage.Run(2);
         for (int frame = 0; frame < 3; frame++, Stage.Step())
             Assert.Equal(0, content.Transform.Position.X, 1e-3);
+    }
+
+    /// <summary>Runs a zoom, and checks that the content under a point before it is there after it.</summary>
+    private void AssertStaysUnder(Vector2 point, Action zoom)
+    {
+        var underPoint = content.Transform.ToLocalPoint(new Vector3(point, 0));
+        zoom();
+        AssertNear(point, content.Transform.ToWorldPoint(underPoint).AsVector2());
+    }
+
+    private void PressPair(Vector2 centre, float spread)
+    {
+        Press(centre.X - spread, centre.Y);
+        Press(centre.X + spread, centre.Y, finger: 1);
+    }
+
+    /// <summary>Moves both fingers in one frame, to this distance either side of the centre.</summary>
+    private void SpreadPair(Vector2 centre, float spread)
+    {
+        Input.Feed.Move(OnScreen(centre.X - spread, centre.Y));
+        Move(centre.X + spread, centre.Y, finger: 1);
+    }
+
+    private void ReleasePair(Vector2 centre, float spread)
+    {
+        Input.Feed.Release(OnScreen(centre.X - spread, centre.Y));
+        Release(centre.X + spread, centre.Y, finger: 1);
     }
 
     private void TurnWheel(float notches, int frames)
