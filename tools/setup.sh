@@ -6,9 +6,11 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 GAME_PACKAGES="libfontconfig1 fonts-noto-cjk fonts-dejavu-core libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1
   libxi6 libxinerama1 libxrandr2"
 SCREEN_PACKAGES="xvfb xdotool"
+# What building the game ahead of time needs: a C compiler to link it, and the compression library it links.
+BUILD_PACKAGES="clang zlib1g-dev"
 
 # Installs those of the named Debian packages that are missing, and sets $installed to how many it installed. Other
-# systems are left alone. One query names every package: it costs about as much as a start of the game's window.
+# systems are left alone. One query names every package: a query for each took a sixth of a second, one takes a hundredth.
 installed=0
 install_missing() {
   installed=0
@@ -27,15 +29,41 @@ install_missing() {
 }
 
 # Publishes a project to artifacts/<its name> when a source is newer than the last time, and speaks only when that fails.
-# The code is precompiled, for a quick start and smooth first frames; where the precompiler cannot be had, it is not.
+# Each argument after the project is a way to publish it, tried in turn; the plain way comes last.
 build_if_needed() {
-  local project=$1 folder output
+  local project=$1 folder output way
+  shift
   folder="$root/artifacts/$(basename "$project")"
   [ -e "$folder/built" ] && [ -z "$(find "$root"/{src,tools,assets,Directory.*} -newer "$folder/built" -print -quit)" ] && return 0
   echo "Building..." >&2
   mkdir -p "$folder"
-  touch "$folder/started"
+  rm -f "$folder/built" "$folder"/*.dll
   local publish=(dotnet publish "$root/$project" --configuration Release --output "$folder" --verbosity quiet)
-  output=$("${publish[@]}" -p:PublishReadyToRun=true 2>&1) || output=$("${publish[@]}" 2>&1) || { echo "$output" >&2; return 1; }
-  mv "$folder/started" "$folder/built"
+  for way in "$@" ""; do
+    # shellcheck disable=SC2086 # a way is several properties, split at spaces
+    if output=$("${publish[@]}" $way 2>&1); then
+      touch "$folder/built"
+      return 0
+    fi
+  done
+  echo "$output" >&2
+  return 1
+}
+
+# Builds the game as a player runs it, into artifacts/Desktop, and sets $game to its program. It is compiled ahead of
+# time, for a small and quick start; where that cannot be done it is precompiled, and failing that built plainly.
+# The real window's tests and benchmarks find the same program in $DUNMARROW_GAME.
+build_game() {
+  build_if_needed src/Desktop "-p:PublishAot=true" "-p:PublishReadyToRun=true"
+  game="$root/artifacts/Desktop/Dunmarrow"
+  [ -e "$game.dll" ] && game="$game.dll"
+  export DUNMARROW_GAME="$game"
+}
+
+# Runs the game found by build_game in place of this shell, so that signals sent to it reach the game.
+exec_game() {
+  case "$game" in
+    *.dll) exec dotnet "$game" "$@" ;;
+    *) exec "$game" "$@" ;;
+  esac
 }

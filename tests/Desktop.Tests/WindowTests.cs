@@ -86,7 +86,7 @@ public sealed class WindowTests : IDisposable
     public void TheProgramDrawsItsMenuLetterboxedKeepsASecondCopyOutAndQuitsInOrder()
     {
         string folder = data.File("save");
-        using var program = screen.Start(typeof(Application), "--data-dir", folder, "--size", "1280x560");
+        using var program = screen.StartGame("--data-dir", folder, "--size", "1280x560");
         try
         {
             // The window is centred, and a picture of 996 x 560 runs on into the bars beside it; the Play button is its one
@@ -95,7 +95,7 @@ public sealed class WindowTests : IDisposable
             Assert.NotEqual(Color.Black, screen.ColorAt(10, 360));
             Assert.Equal(screen.ColorAt(142, 360), screen.ColorAt(10, 360));
             Assert.Equal(screen.ColorAt(1137, 300), screen.ColorAt(1270, 300));
-            AssertRefused(screen.Start(typeof(Application), "--data-dir", folder), "already running");
+            AssertRefused(screen.StartGame("--data-dir", folder), "already running");
 
             // Grown to the whole screen, it draws its menu at the new size and goes on.
             screen.Resize("Dunmarrow", VirtualScreen.WIDTH, VirtualScreen.HEIGHT);
@@ -129,11 +129,10 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void ABadStartIsOneLineAndAFailure()
     {
-        string program = typeof(Application).Assembly.Location;
-        AssertRefused(screen.Start(typeof(Application), "--fast"), "Unknown option");
-        AssertRefused(screen.Start(typeof(Application), "--size", "big"), "--size takes");
-        AssertRefused(screen.Start(typeof(Application), "--data-dir", program), "Cannot keep the save");
-        AssertRefused(screen.Start("env", "-u", "DISPLAY", "dotnet", program, "--data-dir", data.Path), "no display");
+        AssertRefused(screen.StartGame("--fast"), "Unknown option");
+        AssertRefused(screen.StartGame("--size", "big"), "--size takes");
+        AssertRefused(screen.StartGame("--data-dir", typeof(Application).Assembly.Location), "Cannot keep the save");
+        AssertRefused(screen.Start("env", ["-u", "DISPLAY", .. VirtualScreen.GameCommand, "--data-dir", data.Path]), "no display");
     }
 
     private static void AssertRefused(Process program, string reason)

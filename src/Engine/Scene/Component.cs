@@ -1,10 +1,16 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Dunmarrow.Engine;
 
 /// <summary>A behaviour of a scene object. An exception in any hook goes to the log, and the frame goes on.</summary>
+/// <remarks>Calls by name and the hooks are found among a component's own methods, so a trimmed build keeps them all.</remarks>
+[DynamicallyAccessedMembers(Component.FOUND_BY_NAME)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes FOUND_BY_NAME =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private SceneObject? owner;
     private bool isEnabled = true;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 
@@ -43,14 +44,16 @@ internal static class Messages
         return true;
     }
 
-    private static Receiver[] ReceiversOf(Type type, string method)
+    private static Receiver[] ReceiversOf([DynamicallyAccessedMembers(Component.FOUND_BY_NAME)] Type type, string method)
     {
         if (!receivers.TryGetValue((type, method), out var found))
             receivers[(type, method)] = found = Search(type, method);
         return found;
     }
 
-    private static Receiver[] Search(Type type, string name)
+    // A component's base classes are components too, or object, so the annotation on Component keeps their methods as well.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base of a component is a component or object.")]
+    private static Receiver[] Search([DynamicallyAccessedMembers(Component.FOUND_BY_NAME)] Type type, string name)
     {
         List<Receiver> found = [];
         for (var level = type; level != null; level = level.BaseType)

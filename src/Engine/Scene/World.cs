@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Dunmarrow.Engine;
@@ -92,12 +93,12 @@ internal sealed class World
         }
     }
 
-    private static Hooks HooksOf(Type type) => new(
+    private static Hooks HooksOf([DynamicallyAccessedMembers(Component.FOUND_BY_NAME)] Type type) => new(
         Overrides(type, nameof(Component.OnFixedStep)),
         Overrides(type, nameof(Component.OnUpdate)),
         Overrides(type, nameof(Component.OnAfterUpdate)));
 
-    private static bool Overrides(Type type, string hook) =>
+    private static bool Overrides([DynamicallyAccessedMembers(Component.FOUND_BY_NAME)] Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 
     private readonly record struct Hooks(bool Steps, bool Updates, bool AfterUpdates);

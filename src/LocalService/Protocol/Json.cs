@@ -35,5 +35,5 @@ internal static class Json
     public static int? Integer(this JsonObject table, string key) =>
         table.Number(key) is { } number ? (int)Math.Clamp(number, int.MinValue, int.MaxValue) : null;
 
-    public static JsonArray ToJsonArray(this IEnumerable<JsonObject> rows) => [.. rows];
+    public static JsonArray ToJsonArray(this IEnumerable<JsonObject> rows) => new([.. rows]);
 }

@@ -21,7 +21,7 @@ internal sealed class Opponents(Random random)
         {
             var player = waiting.Dequeue();
             waiting.Enqueue(player);
-            users.Add(player.Profile.ToRow());
+            users.Add((JsonNode)player.Profile.ToRow());
         }
         return Reply.Ok(new JsonObject { ["rand_users"] = users });
     }

@@ -136,7 +136,7 @@ internal sealed class WindowBenchmark : IBenchmark
     {
         using var screen = new VirtualScreen();
         using var data = new TempFolder();
-        using var program = screen.Start(typeof(Application), "--data-dir", data.Path, "--size", VirtualScreen.Size);
+        using var program = screen.StartGame("--data-dir", data.Path, "--size", VirtualScreen.Size);
         Thread.Sleep(age);
         long resident = program.HasExited ? 0 : ResidentOf(program);
         screen.Terminate(program);
@@ -163,7 +163,7 @@ internal sealed class WindowBenchmark : IBenchmark
         using var screen = new VirtualScreen();
         using var data = new TempFolder();
         var clock = Stopwatch.StartNew();
-        using var program = screen.Start(typeof(Application), "--data-dir", data.Path, "--size", VirtualScreen.Size);
+        using var program = screen.StartGame("--data-dir", data.Path, "--size", VirtualScreen.Size);
         while (screen.ColorAt(VirtualScreen.WIDTH / 2, VirtualScreen.HEIGHT / 2) == Color.Black && !program.HasExited)
             Thread.Sleep(2);
         double elapsed = clock.Elapsed.TotalMilliseconds;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dunmarrow.Desktop;
 
 namespace Dunmarrow.Dev;
 
@@ -35,14 +36,31 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Starts the program whose assembly holds <paramref name="type"/>.</summary>
     public Process Start(Type type, params string[] arguments) => Start("dotnet", [type.Assembly.Location, .. arguments]);
 
+    /// <summary>The variable in which ./test and ./dev name the game that ./play runs, built as it builds it.</summary>
+    public const string GAME_VARIABLE = "DUNMARROW_GAME";
+
+    /// <summary>The command that starts the game: the one ./play runs where it has been built, else this build's.</summary>
+    public static string[] GameCommand => Environment.GetEnvironmentVariable(GAME_VARIABLE) switch
+    {
+        { Length: > 0 } game when !game.EndsWith(".dll", StringComparison.Ordinal) => [game],
+        { Length: > 0 } game => ["dotnet", game],
+        _ => ["dotnet", typeof(Application).Assembly.Location],
+    };
+
+    /// <summary>Starts the game as a player does.</summary>
+    public Process StartGame(params string[] arguments) => Start(GameCommand[0], [.. GameCommand[1..], .. arguments]);
+
     /// <summary>Clicks at a pixel counted from the top left corner.</summary>
     public void Click(int x, int y) => Xdotool("mousemove", $"{x}", $"{y}", "click", "1");
 
     public void PressKey(string key) => Xdotool("key", key);
 
-    /// <summary>Gives the windows of this title another size, as a person who drags a corner does.</summary>
-    public void Resize(string title, int width, int height) =>
-        Xdotool("search", "--sync", "--name", title, "windowsize", "%@", $"{width}", $"{height}");
+    /// <summary>
+    /// Gives the windows of this title another size, as a person who drags a corner does. They are moved to the top left
+    /// corner too: with no window manager to keep it on screen, a window that grows where it stands runs off the edge.
+    /// </summary>
+    public void Resize(string title, int width, int height) => Xdotool(
+        "search", "--sync", "--name", title, "windowmove", "%@", "0", "0", "windowsize", "%@", $"{width}", $"{height}");
 
     /// <summary>The colour on screen at a pixel counted from the top left corner.</summary>
     public Color ColorAt(int x, int y)
