@@ -103,6 +103,18 @@ public class CardTests
     }
 
     [Fact]
+    public void BitsThatAreNoCardsLeaveAStrengthAlone()
+    {
+        const ulong AboveEachSuitsRanks = 0xE000_E000_E000_E000;
+        ulong mask = 0;
+        foreach (Card card in Cards.Parse("8s 2h Kd 8c Qs 3h Ad"))
+            mask |= card.Bit;
+
+        Assert.Equal(StrengthOf(mask), StrengthOf(mask | AboveEachSuitsRanks));
+        Assert.Equal(StrengthOf(0), StrengthOf(AboveEachSuitsRanks));
+    }
+
+    [Fact]
     public void AStrengthCostsNoAllocation()
     {
         Card[] seven = Cards.Parse("8s 2h Kd 8c Qs 3h Ad");

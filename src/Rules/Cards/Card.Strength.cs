@@ -76,9 +76,10 @@ public sealed partial class Card
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int StrengthOf(ulong mask)
     {
-        // No suit has bits above its 13 ranks, so each half of the mask splits into two suits without masking.
+        // Bits above a suit's 13 ranks are no cards; they are dropped, so that no look-up can reach past its table.
         uint low = (uint)mask, high = (uint)(mask >> 32);
-        uint spades = (ushort)low, hearts = low >> SuitBits, diamonds = (ushort)high, clubs = high >> SuitBits;
+        uint spades = low & SuitRanks, hearts = low >> SuitBits & SuitRanks;
+        uint diamonds = high & SuitRanks, clubs = high >> SuitBits & SuitRanks;
         uint ranks = spades | hearts | diamonds | clubs;
 
         int best = StrengthOfRanks(ranks);
@@ -163,7 +164,7 @@ public sealed partial class Card
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Highest(uint ranks) => 1u << 31 >> BitOperations.LeadingZeroCount(ranks);
 
-    // The table holds every set of 13 ranks, and a suit's ranks never have more bits, so the index needs no bounds check.
+    // The table holds every set of 13 ranks, and the suits were cut to their ranks, so the index needs no bounds check.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int StrengthOfRanks(uint ranks) =>
         Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(RanksStrengths), ranks);
