@@ -11,7 +11,7 @@ namespace Dunmarrow.Dev;
 /// </summary>
 internal sealed class WindowBenchmark : IBenchmark
 {
-    private const int STARTS = 5, HANDS = 2, HASTE = 8;
+    private const int STARTS = 5, HANDS = 2;
 
     /// <summary>How long a sitting is watched for its processor time.</summary>
     private static readonly TimeSpan sitting = TimeSpan.FromSeconds(20);
