@@ -167,13 +167,26 @@ public sealed class FrameDamage
             foreach (var (_, quad) in putOff)
             {
                 var footprint = quad.Footprint(screen);
-                if (areas.Any(area => !area.Intersect(footprint).IsEmpty) && !areas.Any(area => Covers(area, footprint)))
+                if (IsCut(footprint))
                 {
                     Add(footprint);
                     isGrown = true;
                 }
             }
         }
+    }
+
+    /// <summary>Whether an area meets these pixels and none covers them all.</summary>
+    private bool IsCut(Rect footprint)
+    {
+        bool isMet = false;
+        foreach (var area in areas)
+        {
+            if (Covers(area, footprint))
+                return false;
+            isMet |= !area.Intersect(footprint).IsEmpty;
+        }
+        return isMet;
     }
 
     /// <summary>
