@@ -127,16 +127,14 @@ public sealed class DrawingTests : IDisposable
             ("a lost object", () => added!.Destroy()),
             ("a turn", () => fading.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f)),
         };
-        var damage = new FrameDamage();
-        stage.Step();
-        Assert.Equal([new Rect(0, 0, Screen.Width, Screen.Height)], damage.Compare(stage.Runtime.DrawList));
-        var kept = Screen.Capture().Pixels;
+        var kept = new KeptPicture(stage);
+        Assert.Equal(Screen.Width * Screen.Height, kept.Redraw());
         foreach (var (what, change) in changes)
         {
             change();
-            Assert.InRange(Redraw(), 1, Screen.Width * Screen.Height / 10);
-            Assert.Equal(0, Worst(kept, Screen.Capture().Pixels));
-            Assert.Equal(0, Redraw());
+            Assert.InRange(kept.Redraw(), 1, Screen.Width * Screen.Height / 10);
+            Assert.Equal(0, kept.Drift);
+            Assert.Equal(0, kept.Redraw());
         }
 
         // A slow fade is drawn once its steps add up to more than can be seen, and is never further off than that.
@@ -145,13 +143,42 @@ public sealed class DrawingTests : IDisposable
         for (int frame = 0; frame < Frames; frame++)
         {
             fading.Color = fading.Color with { B = fading.Color.B - 2f / 255 };
-            redrawn += Redraw() > 0 ? 1 : 0;
-            Assert.InRange(Worst(kept, Screen.Capture().Pixels), 0, FrameDamage.UNSEEN_STEP);
+            redrawn += kept.Redraw() > 0 ? 1 : 0;
+            Assert.InRange(kept.Drift, 0, FrameDamage.UNSEEN_STEP);
         }
         Assert.InRange(redrawn, 2, Frames / 3);
+    }
 
-        // Redraws the damage into the kept picture, as a window does, and says how many pixels that took.
-        int Redraw()
+    [Fact]
+    public void AGlowPutOffUnderAMovingSquareStaysWithinAnUnseenStepOfAWholeRedraw()
+    {
+        var glow = canvas.AddRectangle("glow", new Color(0.2f, 0.3f, 0.4f), 0, 0, 200, 100);
+        var square = canvas.AddRectangle("square", Color.White.WithAlpha(0.5f), -130, 20, 20, 20);
+        var kept = new KeptPicture(stage);
+        kept.Redraw();
+        const int Frames = 64, TurnEvery = 9, Move = 4;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            // Steps of 2 and 3 that rise and fall: each one is put off, and the square's damage cuts across the glow.
+            float step = (frame % 2 == 0 ? 2f : 3f) / 255 * (frame / TurnEvery % 2 == 0 ? 1 : -1);
+            glow.Color = glow.Color with { B = glow.Color.B + step };
+            square.Transform.LocalPosition += new Vector3(Move, 0, 0);
+            kept.Redraw();
+            Assert.InRange(kept.Drift, 0, FrameDamage.UNSEEN_STEP);
+        }
+    }
+
+    /// <summary>A picture kept from frame to frame and redrawn only where the damage says, as a window does.</summary>
+    private sealed class KeptPicture(Stage stage)
+    {
+        private readonly FrameDamage damage = new();
+        private readonly uint[] pixels = new uint[Screen.Width * Screen.Height];
+
+        /// <summary>How far the kept picture is from a whole redraw of the last frame, in steps of 1/255.</summary>
+        public int Drift => Worst(pixels, Screen.Capture().Pixels);
+
+        /// <summary>Steps the game, redraws the damage into the kept picture, and says how many pixels that took.</summary>
+        public int Redraw()
         {
             stage.Step();
             var areas = damage.Compare(stage.Runtime.DrawList);
@@ -161,7 +188,7 @@ public sealed class DrawingTests : IDisposable
             {
                 var pixel = new Vector2(i % Screen.Width + 0.5f, Screen.Height - 1 - i / Screen.Width + 0.5f);
                 if (areas.Any(area => area.Contains(pixel)))
-                    (kept[i], count) = (now[i], count + 1);
+                    (pixels[i], count) = (now[i], count + 1);
             }
             return count;
         }

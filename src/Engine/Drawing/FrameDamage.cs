@@ -135,6 +135,7 @@ public sealed class FrameDamage
             for (int i = head; i < nextEnd; i++)
                 Add(next[i].Footprint(screen));
         }
+        CoverPutOffQuadsThatAreasCut(screen);
         float covered = 0;
         foreach (var area in areas)
             covered += area.Width * area.Height;
@@ -150,6 +151,42 @@ public sealed class FrameDamage
             if (areas.Any(area => Covers(area, footprint)))
                 next[index] = quad;
         }
+    }
+
+    /// <summary>
+    /// A put-off quad that an area cuts would show its new colours inside the area and its old ones outside, while the
+    /// record keeps only the old: once its colours turn back, the part inside would be off by up to twice an unseen
+    /// step. The area grows to cover it, so that each put-off quad is drawn either whole or not at all.
+    /// </summary>
+    private void CoverPutOffQuadsThatAreasCut(Rect screen)
+    {
+        // A grown area can cut a quad that it missed before, so this goes on until none grows.
+        for (bool isGrown = true; isGrown;)
+        {
+            isGrown = false;
+            foreach (var (_, quad) in putOff)
+            {
+                var footprint = quad.Footprint(screen);
+                if (IsCut(footprint))
+                {
+                    Add(footprint);
+                    isGrown = true;
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether an area meets these pixels and none covers them all.</summary>
+    private bool IsCut(Rect footprint)
+    {
+        bool isMet = false;
+        foreach (var area in areas)
+        {
+            if (Covers(area, footprint))
+                return false;
+            isMet |= !area.Intersect(footprint).IsEmpty;
+        }
+        return isMet;
     }
 
     /// <summary>
