@@ -39,4 +39,18 @@ public sealed partial class GameManager
             return false;
         return true;
     }
+
+    /// <summary>
+    /// While the game starts it may wait long on a slow service, so the back key asks whether to quit, and closes that
+    /// question again. The boot's other popups are answered by their buttons.
+    /// </summary>
+    private void BackDuringBoot()
+    {
+        if (!Input.IsBackPressed || currentScene != CurrentScene.Init)
+            return;
+        if (!popUpMessageManager.IsOpen)
+            popUpMessageManager.AskToQuitBoot();
+        else if (popUpMessageManager.popUpMessage_Type == PopupType.QUIT_AT_BOOT)
+            popUpMessageManager.Transition();
+    }
 }

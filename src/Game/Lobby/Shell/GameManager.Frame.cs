@@ -42,6 +42,7 @@ public sealed partial class GameManager
     {
         Touch();
         BackButton();
+        BackDuringBoot();
         OtherPuchaseCheck();
         ShowWaitingServicePopup();
         if (!popUpMessageManager.IsOpen)
