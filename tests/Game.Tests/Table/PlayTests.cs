@@ -263,6 +263,36 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void EscapeClosesWhatLiesOverTheTableOneAtATimeAndTheHandGoesOn()
+    {
+        using var visit = new Visit();
+        var (player, stage) = (visit.Player, visit.Stage);
+        visit.StartAgainst(DecisionType.Call, DecisionType.Check);
+        player.WaitFor(GamePlay.STATE_ANIMATING_PLAYER);
+        stage.Click("btn_table_Setting");
+        stage.Click("btn_Home");
+        Assert.StartsWith("Leave the table", visit.Game.WaitForPopup());
+
+        stage.PressBack();
+        Assert.Null(visit.Game.PopupText);
+        Assert.True(stage.CanClick("btn_Exit"));
+        stage.PressBack();
+        Assert.False(stage.IsShown("btn_Exit"));
+        Assert.True(player.WaitForTurn());
+        Assert.Equal(CurrentScene.Gameplay, GameManager.currentScene);
+
+        // A notice that the table itself opens over the bet window takes the key before the window does.
+        player.Press(DecisionType.Bet, DecisionType.Raise);
+        GameManager.popUp_Manager.Initialization("Paid", ["OK"], PopupType.TABLE_ADVERT_NOTICE);
+        stage.PressBack();
+        Assert.Null(visit.Game.PopupText);
+        Assert.Equal(GamePlay.STATE_BET, visit.Table.gameState);
+        stage.PressBack();
+        Assert.True(player.WaitForTurn());
+        Assert.False(stage.IsShown("BetWindow"));
+    }
+
+    [Fact]
     public void NewcomersWhoWaitForProfilesTogetherNeverShareASeat()
     {
         using var stage = new Stage();
