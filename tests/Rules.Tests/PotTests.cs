@@ -53,6 +53,21 @@ public class PotTests
         Assert.Equal([480, 750, 900, 160], table.Stacks);
     }
 
+    // Blinds of 5 and 10. What a player takes back of his own bet that nobody matched is not counted as won.
+    [Theory]
+    [InlineData("1000 300", "Ks Kh As Ah", "Raise:500 AllIn", "700 600", "0 600")]
+    [InlineData("50 1000 1000", "As Ah Ks Kh Qs Qh", "Raise:90 AllIn Raise:200 Fold", "150 1000 900", "150 50 0")]
+    [InlineData("1000 1000 1000", "As Ah Ks Kh Qs Qh", "Raise:20 Fold Fold", "995 990 1015", "0 0 15")]
+    public void ABetThatNobodyMatchedComesBackAndIsNotWon(string stacks, string holes, string script, string ends, string won)
+    {
+        var table = new TestTable(Amounts(stacks)) { BigBlind = 10, Deck = $"{holes} {Cards.DryBoard}" };
+
+        table.Play(script);
+
+        Assert.Equal(Amounts(ends), table.Stacks);
+        Assert.Equal(Amounts(won), table.Players.Select(table.Core.getWinnings));
+    }
+
     [Fact]
     public void RunningPotWinnersLineUpWithThePotsOnDisplay()
     {

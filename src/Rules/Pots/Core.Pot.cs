@@ -156,6 +156,9 @@ public sealed partial class Core
 
             public List<Player> relationPlayers { get; } = [];
 
+            /// <summary>What its contributors put into it themselves; the rest is bets given up beside theirs.</summary>
+            public double Staked { get; private set; }
+
             /// <summary>Who was paid from it; empty until the hand is settled.</summary>
             public Player[] Winners { get; set; } = [];
 
@@ -163,6 +166,7 @@ public sealed partial class Core
             {
                 player.roundBet -= money;
                 potMoney += money;
+                Staked += money;
                 if (!relationPlayers.Contains(player))
                     relationPlayers.Add(player);
             }
