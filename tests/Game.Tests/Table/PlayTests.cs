@@ -32,6 +32,37 @@ public sealed class PlayTests
         }
     }
 
+    /// <summary>
+    /// Computers who buy in for any share of two buy-ins, bet what their wobbly minds wish and win pots less a
+    /// commission still put whole coins on the table, so that the figures of the bets add up to that of the pot.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheFiguresOfTheBetsAddUpToThoseOfThePots(int seed)
+    {
+        using var visit = new Visit(seed: seed);
+        var player = visit.Player;
+        player.BuyIn(0.37f);
+        var core = visit.Table.gameCore;
+        int turns = 0;
+        for (int hand = 0; hand < 6 && (hand == 0 || player.NextHand()); hand++)
+        {
+            while (player.WaitForTurn())
+            {
+                var seats = Enumerable.Range(0, core.getPlayerMaxCount()).Where(seat => core.getPlayerInSeat(seat) != null).ToList();
+                double bets = seats.Sum(seat => visit.Figure(seat == 0 ? "HumanBet/Amount" : $"Bet{seat}/Amount"));
+                double pots = Enumerable.Range(1, core.getPlayerMaxCount()).Sum(pot => visit.Figure($"Pot{pot}/Amount"));
+                Assert.Equal(GameManager.CurrencyType(seats.Sum(seat => core.getPlayerInSeat(seat)!.roundBet)), GameManager.CurrencyType(bets));
+                Assert.Equal(GameManager.CurrencyType(core.getTotalPot()), GameManager.CurrencyType(pots));
+                Assert.All(seats, seat => Assert.Equal(0, core.getPlayerInSeat(seat)!.gameMoney % 1));
+                turns++;
+                player.Call();
+            }
+        }
+        Assert.True(turns > 6, $"{turns} turns");
+    }
+
     // Five buy-ins of the first level, 25,000, fill the columns. The levels are read when the table opens, and never
     // rebuilt as the chips are drawn, which happens many times a frame while they fly.
     [Fact]

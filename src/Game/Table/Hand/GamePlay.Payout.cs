@@ -19,6 +19,10 @@ public sealed partial class GamePlay
 
     public void OnOneSetEnd(Core core, int setCount)
     {
+        // The rules pay shares and commissions to the fraction; the winnings become money here, in whole coins.
+        foreach (var (_, player) in Playing())
+            player.gameMoney = GameManager.WholeCoins(player.gameMoney);
+
         if (IsFastForward)
         {
             gameState = STATE_ANIMATING_FAST_FORWARD;
