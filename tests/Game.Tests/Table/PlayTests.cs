@@ -5,6 +5,8 @@ namespace Dunmarrow.Game.Tests;
 
 public sealed class PlayTests
 {
+    private const int SEATS = 7;
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 2)]
@@ -61,6 +63,27 @@ public sealed class PlayTests
             }
         }
         Assert.True(turns > 6, $"{turns} turns");
+    }
+
+    /// <summary>Six side pots, less their commission, and one of them shared: the winners' chips show what the pots showed.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void ThePotsAfterTheCommissionAddUpToTheChipsOfTheirWinners(int seed)
+    {
+        using var visit = new Visit(seed: seed);
+        var (player, stage) = (visit.Player, visit.Stage);
+        visit.StartAgainst([0.35, 0.5, 0.62, 0.74, 0.85, 0.96], DecisionType.AllIn);
+        player.WaitForTurn();
+        player.GoAllIn();
+        stage.Until(() => stage.IsShown("Commission"), seconds: 60);
+        stage.Run(1);
+        double pots = Enumerable.Range(1, SEATS).Sum(pot => visit.Figure($"Pot{pot}/Amount"));
+        stage.Run(2.2);
+
+        double taken = Enumerable.Range(0, SEATS).Sum(seat => visit.Figure(seat == 0 ? "HumanBet/Amount" : $"Bet{seat}/Amount"));
+        Assert.Equal(pots, taken);
+        Assert.InRange(pots, 20_000, 30_000);
     }
 
     // Five buy-ins of the first level, 25,000, fill the columns. The levels are read when the table opens, and never

@@ -19,10 +19,7 @@ public sealed partial class GamePlay
 
     public void OnOneSetEnd(Core core, int setCount)
     {
-        // The rules pay shares and commissions to the fraction; the winnings become money here, in whole coins.
-        foreach (var (_, player) in Playing())
-            player.gameMoney = GameManager.WholeCoins(player.gameMoney);
-
+        PayInWholeCoins(core);
         if (IsFastForward)
         {
             gameState = STATE_ANIMATING_FAST_FORWARD;
