@@ -5,6 +5,8 @@ namespace Dunmarrow.Game.Tests;
 
 public sealed class PlayTests
 {
+    private const int SEATS = 7;
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 2)]
@@ -30,6 +32,58 @@ public sealed class PlayTests
             visit.Stage.Until(() => visit.Table.gameState == GamePlay.STATE_UPDATE);
             visit.AssertAmountsMatch(withPots: false);
         }
+    }
+
+    /// <summary>
+    /// Computers who buy in for any share of two buy-ins, bet what their wobbly minds wish and win pots less a
+    /// commission still put whole coins on the table, so that the figures of the bets add up to that of the pot.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheFiguresOfTheBetsAddUpToThoseOfThePots(int seed)
+    {
+        using var visit = new Visit(seed: seed);
+        var player = visit.Player;
+        player.BuyIn(0.37f);
+        var core = visit.Table.gameCore;
+        int turns = 0;
+        for (int hand = 0; hand < 6 && (hand == 0 || player.NextHand()); hand++)
+        {
+            while (player.WaitForTurn())
+            {
+                var seats = Enumerable.Range(0, core.getPlayerMaxCount()).Where(seat => core.getPlayerInSeat(seat) != null).ToList();
+                double bets = seats.Sum(seat => visit.Figure(seat == 0 ? "HumanBet/Amount" : $"Bet{seat}/Amount"));
+                double pots = Enumerable.Range(1, core.getPlayerMaxCount()).Sum(pot => visit.Figure($"Pot{pot}/Amount"));
+                Assert.Equal(GameManager.CurrencyType(seats.Sum(seat => core.getPlayerInSeat(seat)!.roundBet)), GameManager.CurrencyType(bets));
+                Assert.Equal(GameManager.CurrencyType(core.getTotalPot()), GameManager.CurrencyType(pots));
+                Assert.All(seats, seat => Assert.Equal(0, core.getPlayerInSeat(seat)!.gameMoney % 1));
+                turns++;
+                player.Call();
+            }
+        }
+        Assert.True(turns > 6, $"{turns} turns");
+    }
+
+    /// <summary>Six side pots, less their commission, and one of them shared: the winners' chips show what the pots showed.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void ThePotsAfterTheCommissionAddUpToTheChipsOfTheirWinners(int seed)
+    {
+        using var visit = new Visit(seed: seed);
+        var (player, stage) = (visit.Player, visit.Stage);
+        visit.StartAgainst([0.35, 0.5, 0.62, 0.74, 0.85, 0.96], DecisionType.AllIn);
+        player.WaitForTurn();
+        player.GoAllIn();
+        stage.Until(() => stage.IsShown("Commission"), seconds: 60);
+        stage.Run(1);
+        double pots = Enumerable.Range(1, SEATS).Sum(pot => visit.Figure($"Pot{pot}/Amount"));
+        stage.Run(2.2);
+
+        double taken = Enumerable.Range(0, SEATS).Sum(seat => visit.Figure(seat == 0 ? "HumanBet/Amount" : $"Bet{seat}/Amount"));
+        Assert.Equal(pots, taken);
+        Assert.InRange(pots, 20_000, 30_000);
     }
 
     // Five buy-ins of the first level, 25,000, fill the columns. The levels are read when the table opens, and never

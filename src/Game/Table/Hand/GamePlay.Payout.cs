@@ -19,6 +19,7 @@ public sealed partial class GamePlay
 
     public void OnOneSetEnd(Core core, int setCount)
     {
+        PayInWholeCoins(core);
         if (IsFastForward)
         {
             gameState = STATE_ANIMATING_FAST_FORWARD;
