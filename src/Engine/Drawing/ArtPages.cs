@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dunmarrow.Engine;
 
 /// <summary>
@@ -22,14 +24,11 @@ public static class ArtPages
     {
         if (page.MainTexture is { } shown)
             return shown;
-        var entries = state.Value.Entries;
-        if (!entries.TryGetValue(page, out var entry))
-            entries[page] = entry = new Entry(prefix);
-        string set = Screen.ArtSet;
-        var loaded = LoadAt(prefix, set);
+        var run = state.Value;
+        if (!run.Entries.ContainsKey(page))
+            run.Entries[page] = new Entry(prefix);
         // A page that is missing gets a blank picture, so that nothing waits for it, and is not looked for again.
-        (entry.Shown, entry.Set) = loaded != null ? (loaded, set) : (new Texture(1, 1), "");
-        return page.MainTexture = entry.Shown;
+        return page.MainTexture = run.Load(prefix, Screen.ArtSet) ?? new Texture(1, 1);
     }
 
     /// <summary>The page's picture, loaded by the prefix that it was first loaded with, or else by its name.</summary>
@@ -39,18 +38,18 @@ public static class ArtPages
     /// <summary>A picture that shows the whole of one page, at its size in the layout; null where it is missing.</summary>
     public static Picture? Whole(string prefix)
     {
-        var page = new Material(prefix);
-        if (LoadAt(prefix, Screen.ArtSet) is not { } texture)
+        var run = state.Value;
+        if (run.Load(prefix, Screen.ArtSet) is not { } texture)
             return null;
-        page.MainTexture = texture;
-        state.Value.Entries[page] = new Entry(prefix) { Shown = texture, Set = Screen.ArtSet };
+        var page = new Material(prefix) { MainTexture = texture };
+        run.Entries[page] = new Entry(prefix);
         var size = new Vector2(texture.Width, texture.Height) / texture.Density;
         return new Picture("", page, Rect.Unit, size, Vector4.Zero);
     }
 
     /// <summary>The art set of the picture that the page shows; null for one that this class did not load.</summary>
     public static string? SetOf(Material page) =>
-        state.Value.Entries.TryGetValue(page, out var entry) && page.MainTexture == entry.Shown ? entry.Set : null;
+        page.MainTexture is { } shown && state.Value.Sets.TryGetValue(shown, out string? set) ? set : null;
 
     /// <summary>Once a frame, before it is drawn: takes in the pictures that are decoded and asks for more.</summary>
     internal static void Follow()
@@ -70,30 +69,31 @@ public static class ArtPages
         {
             if (loading >= AT_ONCE)
                 break;
-            if (entry.Next != null || !IsShowing(page, entry) || entry.Set is "" || entry.Set == wanted)
+            if (entry.Next != null || SetOf(page) is not { } set || set == wanted || entry.MissingAt == wanted)
                 continue;
-            if (LoadAt(entry.Prefix, wanted) is { } next)
+            if (run.Load(entry.Prefix, wanted) is { } next)
             {
-                (entry.Next, entry.NextSet, entry.NextSince) = (next, wanted, Clock.Frame);
+                (entry.Next, entry.NextSince) = (next, Clock.Frame);
                 loading++;
             }
             else
             {
-                // The missing picture has been logged; the page keeps the one that it has, and is not asked again.
-                entry.Set = wanted;
+                // The missing picture has been logged; the page keeps the one that it has.
+                entry.MissingAt = wanted;
             }
         }
     }
 
     /// <summary>
     /// Shows the page's next picture once a renderer has had a frame to start its decode and the decode is done, so
-    /// that drawing it never waits; lets go of one that is no longer wanted. True while it is still on its way.
+    /// that drawing it never waits; lets go of one that is no longer wanted: the page let go of its picture or took
+    /// another, or the screen calls for the set it had. True while it is still on its way.
     /// </summary>
     private static bool TakeIn(Material page, Entry entry, string wanted)
     {
         if (entry.Next is not { } next)
             return false;
-        if (!IsShowing(page, entry) || entry.NextSet != wanted)
+        if (SetOf(page) == null || SetOf(next) != wanted)
         {
             next.Free();
             entry.Next = null;
@@ -101,36 +101,42 @@ public static class ArtPages
         }
         if (Clock.Frame <= entry.NextSince || next.IsDecoding)
             return true;
-        entry.Shown!.Free();
-        (page.MainTexture, entry.Shown, entry.Set, entry.Next) = (next, next, wanted, null);
+        page.MainTexture!.Free();
+        (page.MainTexture, entry.Next) = (next, null);
         return false;
     }
 
-    /// <summary>The page still shows what this class gave it: it was neither let go of nor given another picture.</summary>
-    private static bool IsShowing(Material page, Entry entry) => page.MainTexture != null && page.MainTexture == entry.Shown;
-
-    private static Texture? LoadAt(string prefix, string set) => Texture.Load(prefix + set, Screen.DensityOf(set));
+    private static string? SetOf(Texture texture) => state.Value.Sets.TryGetValue(texture, out string? set) ? set : null;
 
     private sealed class Entry(string prefix)
     {
         public string Prefix { get; } = prefix;
 
-        /// <summary>The picture that this class gave the page last, and its set; "" for a blank one for a missing one.</summary>
-        public Texture? Shown { get; set; }
-
-        public string Set { get; set; } = "";
-
         /// <summary>The picture at the other set, while it is decoded, and the frame in which it was loaded.</summary>
         public Texture? Next { get; set; }
 
-        public string NextSet { get; set; } = "";
         public long NextSince { get; set; }
+
+        /// <summary>A set at which the page's picture is missing.</summary>
+        public string? MissingAt { get; set; }
     }
 
     private sealed class State
     {
         public Dictionary<Material, Entry> Entries { get; } = [];
+
+        /// <summary>The set of each picture loaded here. It holds them weakly: one that a page lets go of is collected.</summary>
+        public ConditionalWeakTable<Texture, string> Sets { get; } = [];
+
         public int Width { get; set; }
         public double Since { get; set; }
+
+        public Texture? Load(string prefix, string set)
+        {
+            var texture = Texture.Load(prefix + set, Screen.DensityOf(set));
+            if (texture != null)
+                Sets.AddOrUpdate(texture, set);
+            return texture;
+        }
     }
 }
