@@ -1,13 +1,18 @@
+using System.Runtime.InteropServices;
+
 namespace Dunmarrow.Engine;
 
 /// <summary>
 /// The files of the data folder, which hold the service's token. Each is made for its owner only, whatever the folder
 /// or the umask allows, and a replacement is written to a new file beside it that no link planted there can redirect.
+/// A link or a pipe at a name of the folder is set aside as damage before the game opens anything there.
 /// </summary>
-public static class DataFile
+public static partial class DataFile
 {
     private const UnixFileMode OWNER_FILE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OWNER_FOLDER = OWNER_FILE | UnixFileMode.UserExecute;
+    private const string DAMAGED = ".damaged-";
+    private const int SEEK_END = 2, NO_SUCH_DEVICE = 6;
 
     private static readonly PerRun<List<string>> setAside = new(() => []);
 
@@ -46,9 +51,25 @@ public static class DataFile
         }
     }
 
-    /// <summary>Opens the file; one that the mode creates is for its owner only.</summary>
+    /// <summary>
+    /// Sets aside everything in the folder but its files and folders: a link, which would lead the game's writes out of
+    /// the folder, and a pipe, socket or device, whose opening would block or feed it. Returns what was set aside.
+    /// </summary>
+    public static List<string> SetAsideAllButFiles(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return [];
+        return [.. new DirectoryInfo(folder).EnumerateFileSystemInfos()
+            .Where(entry => !IsSetAside(entry.Name) && !IsFileOrFolder(entry))
+            .Select(entry => SetAside(entry.FullName))
+            .OfType<string>()];
+    }
+
+    /// <summary>Opens the file; one that the mode creates is for its owner only. A link at the name is refused.</summary>
     public static FileStream Open(string file, FileMode mode, FileAccess access, FileShare share = FileShare.Read)
     {
+        if (new FileInfo(file).LinkTarget != null)
+            throw new IOException($"{file} is a link, which the game does not follow.");
         var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
         if (!OperatingSystem.IsWindows() && mode != FileMode.Open && mode != FileMode.Truncate)
             options.UnixCreateMode = OWNER_FILE;
@@ -87,7 +108,9 @@ public static class DataFile
     /// </summary>
     public static string? SetAside(string file)
     {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !Path.Exists(name));
+        // A link to nothing does not exist for Path.Exists, yet holds its name.
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}{DAMAGED}{n}")
+            .First(name => !Path.Exists(name) && new FileInfo(name).LinkTarget == null);
         try
         {
             File.Move(file, aside);
@@ -102,4 +125,44 @@ public static class DataFile
             setAside.Value.Add(aside);
         return aside;
     }
+
+    /// <summary>Reads the whole file, or returns null when there is none. Throws what the disk raises.</summary>
+    public static byte[]? Read(string file)
+    {
+        if (!Path.Exists(file) && new FileInfo(file).LinkTarget == null)
+            return null;
+        using var stream = Open(file, FileMode.Open, FileAccess.Read);
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
+    }
+
+    private static bool IsSetAside(string name) => name.Contains(DAMAGED, StringComparison.Ordinal);
+
+    private static bool IsFileOrFolder(FileSystemInfo entry)
+    {
+        if (entry.LinkTarget != null)
+            return false;
+        if (entry is DirectoryInfo || OperatingSystem.IsWindows())
+            return true;
+        // Opened without waiting, a pipe answers at once, and then cannot seek; a socket cannot be opened at all.
+        int handle = OpenNow(entry.FullName, ReadOnlyNow, 0);
+        if (handle < 0)
+            return Marshal.GetLastPInvokeError() != NO_SUCH_DEVICE;
+        bool canSeek = Seek(handle, 0, SEEK_END) >= 0;
+        _ = Close(handle);
+        return canSeek;
+    }
+
+    /// <summary>Read only, without waiting for a writer, and closed in a child process.</summary>
+    private static int ReadOnlyNow => OperatingSystem.IsMacOS() ? 0x4 | 0x1000000 : 0x800 | 0x80000;
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenNow(string path, int flags, int mode);
+
+    [LibraryImport("libc", EntryPoint = "lseek", SetLastError = true)]
+    private static partial long Seek(int handle, long offset, int whence);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int handle);
 }

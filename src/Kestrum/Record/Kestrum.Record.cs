@@ -10,9 +10,22 @@ public sealed partial class Kestrum
 
     private FileData gameFile = FileData.NewFile();
 
+    /// <summary>The newest stored record was lost, and the service has not vouched for a copy since.</summary>
+    private bool isRecordBehind;
+
+    /// <summary>
+    /// True when the newest save on disk could not be read and the service had no copy as new as the older one left: the
+    /// player may have lost the latest progress.
+    /// </summary>
+    public static bool IsSaveBehind() => Instance.isRecordBehind;
+
     public static string GetGameData() => Instance.gameFile.gameData;
 
-    public static void SaveGameData(string gameDataStr) => changeRecord(record => record.gameData = gameDataStr);
+    public static void SaveGameData(string gameDataStr) => changeRecord(record =>
+    {
+        record.gameData = gameDataStr;
+        record.saveCount++;
+    });
 
     public static int GetGameDataVersion() => Instance.gameFile.gameDataVersion;
 
@@ -60,6 +73,7 @@ public sealed partial class Kestrum
     private void loadFile()
     {
         gameFile = FileData.NewFile();
+        isRecordBehind = Preferences.IsNewestLost;
         if (!Preferences.Has(PLAYER_PREF_RECORD) && File.Exists(getFilePath()))
             migrateLegacyFile();
         if (Preferences.Has(PLAYER_PREF_RECORD))
