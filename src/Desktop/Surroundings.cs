@@ -15,6 +15,9 @@ public sealed record SurroundingsOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public int? Seed { get; init; }
+
+    /// <summary>Hears, on any thread, what the embedded service reports of its database, such as a file set aside.</summary>
+    public Action<string> Report { get; init; } = _ => { };
 }
 
 /// <summary>
@@ -74,7 +77,11 @@ public sealed class Surroundings : IDisposable
         Time = options.Time,
         Random = options.Seed is int seed ? new Random(seed) : new Random(),
         Portrait = ReadPortrait,
-        Log = log.Write,
+        Log = line =>
+        {
+            log.Write(line);
+            options.Report(line);
+        },
     });
 
     /// <summary>Runs on the service's thread, where <see cref="Resources"/> is out of bounds.</summary>

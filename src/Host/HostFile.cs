@@ -8,7 +8,7 @@ internal static class HostFile
     {
         try
         {
-            return File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null;
+            return DataFile.Read(PathOf(name)) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -61,7 +61,7 @@ public static partial class DataFile
             return [];
         return [.. new DirectoryInfo(folder).EnumerateFileSystemInfos()
             .Where(entry => !IsSetAside(entry.Name) && !IsFileOrFolder(entry))
-            .Select(entry => SetAside(entry.FullName))
+            .Select(entry => SetAside(entry.FullName, "Something that is not a file of the game's own"))
             .OfType<string>()];
     }
 
@@ -103,10 +103,10 @@ public static partial class DataFile
     }
 
     /// <summary>
-    /// Moves a damaged file to the first free name "file.damaged-N" beside it, and logs where. Returns that path, or null
-    /// when the disk refused.
+    /// Moves a damaged file to the first free name "file.damaged-N" beside it, and logs where, calling it
+    /// <paramref name="what"/>. Returns that path, or null when the disk refused.
     /// </summary>
-    public static string? SetAside(string file)
+    public static string? SetAside(string file, string what = "A damaged file")
     {
         // A link to nothing does not exist for Path.Exists, yet holds its name.
         string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}{DAMAGED}{n}")
@@ -120,7 +120,7 @@ public static partial class DataFile
             Log.Error($"Could not set {file} aside: {error.Message}");
             return null;
         }
-        Log.Warning($"A damaged file was set aside as {aside}.");
+        Log.Warning($"{what} was set aside as {aside}.");
         lock (setAside)
             setAside.Value.Add(aside);
         return aside;
