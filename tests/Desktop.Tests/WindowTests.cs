@@ -163,6 +163,25 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void ADamagedStartNamesEveryFileThatItSetAside()
+    {
+        StartToMenuAndEnd();
+        string[] damaged = ["preferences", "preferences.previous", EmbeddedService.DatabaseFileName];
+        foreach (string name in damaged)
+            File.WriteAllText(data.File(name), "damaged");
+
+        using var program = screen.Start(typeof(Application), "--data-dir", data.Path, "--size", VirtualScreen.Size);
+        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        program.ErrorDataReceived += (_, line) => told.Enqueue(line.Data ?? "");
+        program.BeginErrorReadLine();
+        bool IsNamed(string name) => told.Any(line => line.Contains($"{name}.damaged-1", StringComparison.Ordinal));
+        bool isNamed = SpinWait.SpinUntil(() => damaged.All(IsNamed), 60_000);
+        program.Kill();
+        program.WaitForExit();
+        Assert.True(isNamed, string.Join('\n', told));
+    }
+
+    [WindowFact]
     public void ABadStartIsOneLineAndAFailure()
     {
         string program = typeof(Application).Assembly.Location;
