@@ -61,6 +61,16 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void AReplacementThatFailsLeavesNoDraft()
+    {
+        File.WriteAllText(folder.File("kept"), "old");
+        Directory.CreateDirectory(folder.File("kept.previous/in the way"));
+        Assert.ThrowsAny<IOException>(() => DataFile.Replace(folder.File("kept"), "new"u8, folder.File("kept.previous")));
+        Assert.Equal("old", File.ReadAllText(folder.File("kept")));
+        Assert.False(Path.Exists(folder.File("kept.new")));
+    }
+
+    [Fact]
     public void TheFileIsTheOwnersOnlyAndALinkPlantedAtItsDraftIsNotFollowed()
     {
         if (OperatingSystem.IsWindows())

@@ -85,15 +85,37 @@ public static partial class DataFile
         string draft = file + ".new";
         // Deleting a link removes the link, never what it leads to; an exclusive create then makes a file of our own.
         File.Delete(draft);
-        using (var stream = Open(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = Open(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            if (backup != null && File.Exists(file))
+                File.Replace(draft, file, backup);
+            else
+                File.Move(draft, file, overwrite: true);
         }
-        if (backup != null && File.Exists(file))
-            File.Replace(draft, file, backup);
-        else
-            File.Move(draft, file, overwrite: true);
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full disk leaves an empty draft behind.
+            TryDelete(draft);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            if (new FileInfo(file) is { Exists: true, LinkTarget: null })
+                File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The draft stays; the next write deletes it first.
+        }
     }
 
     public static void Append(string file, ReadOnlySpan<byte> bytes)
