@@ -10,12 +10,12 @@ public sealed partial class Kestrum
 
     private FileData gameFile = FileData.NewFile();
 
-    /// <summary>The newest stored record was lost, and the service has not vouched for a copy since.</summary>
+    /// <summary>The newest stored record, or the older file that held it, was lost, and no copy has been vouched for since.</summary>
     private bool isRecordBehind;
 
     /// <summary>
-    /// True when the newest save on disk could not be read and the service had no copy as new as the older one left: the
-    /// player may have lost the latest progress.
+    /// True when the newest save on disk could not be read and the service had no copy as new as whatever was left: the
+    /// player may have lost the latest progress, or, with no save left at all, all of it.
     /// </summary>
     public static bool IsSaveBehind() => Instance.isRecordBehind;
 
@@ -74,8 +74,8 @@ public sealed partial class Kestrum
     {
         gameFile = FileData.NewFile();
         isRecordBehind = Preferences.IsNewestLost;
-        if (!Preferences.Has(PLAYER_PREF_RECORD) && File.Exists(getFilePath()))
-            migrateLegacyFile();
+        if (!Preferences.Has(PLAYER_PREF_RECORD) && File.Exists(getFilePath()) && !migrateLegacyFile())
+            isRecordBehind = true;
         if (Preferences.Has(PLAYER_PREF_RECORD))
         {
             string stored = Preferences.GetString(PLAYER_PREF_RECORD);

@@ -9,17 +9,15 @@ public sealed partial class GameManager
     private string? lostSaveNotice;
 
     /// <summary>
-    /// Loads the save that the boot found. Without one, a lost newest copy means that a save was lost; with one, the
-    /// service client knows whether it is older than the copy that was lost.
+    /// Loads the save that the boot found. The service client knows whether a newer copy was lost: then without a save a
+    /// whole save was lost, and with one, the latest progress may be.
     /// </summary>
     private void LoadSaveAtBoot()
     {
         object? found = Json.Parse(Kestrum.GetGameData());
         LoadSave(found);
-        if (found is not Dictionary<string, object?> { Count: > 0 })
-            lostSaveNotice = Preferences.IsNewestLost ? TEXT_NOTICE_SAVE_LOST : null;
-        else
-            lostSaveNotice = Kestrum.IsSaveBehind() ? TEXT_NOTICE_SAVE_OLDER : null;
+        bool hasSave = found is Dictionary<string, object?> { Count: > 0 };
+        lostSaveNotice = !Kestrum.IsSaveBehind() ? null : hasSave ? TEXT_NOTICE_SAVE_OLDER : TEXT_NOTICE_SAVE_LOST;
     }
 
     /// <summary>Shows the notice, with the folder that holds the damaged files; its answer lets the boot go on.</summary>
