@@ -52,8 +52,9 @@ public sealed partial class Kestrum
     }
 
     /// <summary>
-    /// The service's copy, asked for because the newest local one was lost. The service is sent every game save, so a copy
-    /// as new as the older local one vouches for it, and a newer one holds what was lost; it replaces the local one.
+    /// The service's copy, asked for because the newest local one was lost. The service is sent every game save, so unless
+    /// its copy is older than the one left here it holds the latest, and it takes the local one's place. Records of older
+    /// versions have no count, and there too the service's copy is the likelier to be the latest.
     /// </summary>
     private void onRecoverReply(Reply reply, ListenPack pack)
     {
@@ -62,8 +63,7 @@ public sealed partial class Kestrum
             && copy.saveCount >= gameFile.saveCount)
         {
             isRecordBehind = false;
-            if (copy.saveCount > gameFile.saveCount)
-                takeRecoveredCopy(copy, toString(reply.Data.At(KEY_TOKEN)));
+            takeRecoveredCopy(copy, toString(reply.Data.At(KEY_TOKEN)));
         }
         // From here on only the last step is left, so a second pass cannot come here again.
         isInitLogin = false;
@@ -132,7 +132,7 @@ public sealed partial class Kestrum
         copy.gameID = gameFile.gameID;
         copy.gameToken = token != "" ? token : gameFile.gameToken;
         gameFile = copy;
-        Log.Warning("The newest save could not be read, and the service's copy, which is newer than the older one, was taken.");
+        Log.Warning("The newest save could not be read, so the service's copy, which is no older than the one left, was taken.");
         saveFile();
     }
 
