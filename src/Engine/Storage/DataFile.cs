@@ -65,11 +65,14 @@ public static partial class DataFile
             .OfType<string>()];
     }
 
-    /// <summary>Opens the file; one that the mode creates is for its owner only. A link at the name is refused.</summary>
+    /// <summary>
+    /// Opens the file; one that the mode creates is for its owner only. A link or a pipe at the name is refused, at once.
+    /// </summary>
     public static FileStream Open(string file, FileMode mode, FileAccess access, FileShare share = FileShare.Read)
     {
-        if (new FileInfo(file).LinkTarget != null)
-            throw new IOException($"{file} is a link, which the game does not follow.");
+        var entry = new FileInfo(file);
+        if ((entry.Exists || entry.LinkTarget != null) && !IsFileOrFolder(entry))
+            throw new IOException($"{file} is not a file of the game's own, so the game does not open it.");
         var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
         if (!OperatingSystem.IsWindows() && mode != FileMode.Open && mode != FileMode.Truncate)
             options.UnixCreateMode = OWNER_FILE;
