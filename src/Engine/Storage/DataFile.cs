@@ -133,9 +133,7 @@ public static partial class DataFile
     /// </summary>
     public static string? SetAside(string file, string what = "A damaged file")
     {
-        // A link to nothing does not exist for Path.Exists, yet holds its name.
-        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}{DAMAGED}{n}")
-            .First(name => !Path.Exists(name) && new FileInfo(name).LinkTarget == null);
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}{DAMAGED}{n}").First(name => !IsTaken(name));
         try
         {
             File.Move(file, aside);
@@ -154,13 +152,16 @@ public static partial class DataFile
     /// <summary>Reads the whole file, or returns null when there is none. Throws what the disk raises.</summary>
     public static byte[]? Read(string file)
     {
-        if (!Path.Exists(file) && new FileInfo(file).LinkTarget == null)
+        if (!IsTaken(file))
             return null;
         using var stream = Open(file, FileMode.Open, FileAccess.Read);
         using var bytes = new MemoryStream();
         stream.CopyTo(bytes);
         return bytes.ToArray();
     }
+
+    /// <summary>A link to nothing does not exist for <see cref="Path.Exists"/>, yet holds its name.</summary>
+    private static bool IsTaken(string name) => Path.Exists(name) || new FileInfo(name).LinkTarget != null;
 
     private static bool IsSetAside(string name) => name.Contains(DAMAGED, StringComparison.Ordinal);
 
