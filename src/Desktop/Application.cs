@@ -29,6 +29,8 @@ public static class Application
 
     private static void Play(Options options, Action<FrameReport>? afterFrame)
     {
+        // First of all, so that the terminal hears of anything that the claim sets aside.
+        Log.Written += ReportProblem;
         using var claim = DataFolder.Claim(options.DataFolder);
         NativeHeap.GiveLargeBlocksBack();
         // Opening the window is the slowest step of the start, so these two go on beside it.
@@ -37,6 +39,7 @@ public static class Application
             DataFolder = options.DataFolder,
             Adverts = options.Adverts,
             ServiceAddress = options.ServiceAddress,
+            Report = message => ReportProblem(new LogEntry(LogKind.Warning, message, "")),
         }));
         var hasChineseFont = Task.Run(() => Fonts.CanDraw(CHINESE_SAMPLE));
         using var window = new GameWindow(options.Size);
@@ -52,7 +55,6 @@ public static class Application
         using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
         using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
         using var hangUp = QuitOn(PosixSignal.SIGHUP, runtime);
-        Log.Written += ReportProblem;
         surroundings.Attach();
         if (!hasChineseFont.Result)
             Log.Warning("No Chinese font was found, so only English will show. On Debian, install fonts-noto-cjk.");

@@ -15,6 +15,9 @@ public sealed record SurroundingsOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public int? Seed { get; init; }
+
+    /// <summary>Hears, on any thread, what the embedded service reports of its database, such as a file set aside.</summary>
+    public Action<string> Report { get; init; } = _ => { };
 }
 
 /// <summary>
@@ -28,6 +31,7 @@ public sealed class Surroundings : IDisposable
     private const int HASH_KEY_LENGTH = 32;
 
     private readonly string serviceAddress, hashKey;
+    private readonly bool isEmbedded;
     private readonly string appKey = Setting(APP_KEY_VARIABLE) ?? Kestrum.DEFAULT_APP_KEY;
     private readonly DesktopHost host;
     private volatile string? assetFolder;
@@ -37,7 +41,7 @@ public sealed class Surroundings : IDisposable
         serviceAddress = options.ServiceAddress ?? EmbeddedService.BaseAddress;
         if (!Kestrum.IsSafeAddress(serviceAddress))
             throw new StartException("--service takes an https address, or an http one on this machine.");
-        bool isEmbedded = options.ServiceAddress == null;
+        isEmbedded = options.ServiceAddress == null;
         // The embedded service is handed the same key as the client, so a new one serves for each run and none is stored.
         hashKey = isEmbedded
             ? RandomNumberGenerator.GetHexString(HASH_KEY_LENGTH)
@@ -58,7 +62,11 @@ public sealed class Surroundings : IDisposable
         Kestrum.AppKey = appKey;
         Kestrum.ProjectHashKey = hashKey;
         // A desktop has no store app, so a service that asks for an update also says where it is.
-        Kestrum.HostSettings = new HostSettings { StoreAppPrefix = $"{Kestrum.ServiceAddress}store?id=" };
+        Kestrum.HostSettings = new HostSettings
+        {
+            StoreAppPrefix = $"{Kestrum.ServiceAddress}store?id=",
+            IsServiceOnDevice = isEmbedded,
+        };
         host.Attach();
     }
 
@@ -74,7 +82,11 @@ public sealed class Surroundings : IDisposable
         Time = options.Time,
         Random = options.Seed is int seed ? new Random(seed) : new Random(),
         Portrait = ReadPortrait,
-        Log = log.Write,
+        Log = line =>
+        {
+            log.Write(line);
+            options.Report(line);
+        },
     });
 
     /// <summary>Runs on the service's thread, where <see cref="Resources"/> is out of bounds.</summary>

@@ -8,7 +8,7 @@ internal static class HostFile
     {
         try
         {
-            return File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null;
+            return DataFile.Read(PathOf(name)) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -17,16 +17,18 @@ internal static class HostFile
         }
     }
 
-    /// <summary>Never leaves half a file under the name.</summary>
-    public static void Write(string name, string text)
+    /// <summary>Never leaves half a file under the name. False when the disk refused.</summary>
+    public static bool Write(string name, string text)
     {
         try
         {
             DataFile.Replace(PathOf(name), System.Text.Encoding.UTF8.GetBytes(text));
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not write {name}: {error.Message}");
+            return false;
         }
     }
 

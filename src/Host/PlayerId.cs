@@ -20,7 +20,7 @@ public static class PlayerId
         string? kept = Read();
         string id = BoundId() ?? kept ?? (isServiceShared ? RandomNumberGenerator.GetHexString(LENGTH) : LOCAL);
         if (id != kept && id != LOCAL)
-            HostFile.Write(FILE_NAME, id);
+            _ = HostFile.Write(FILE_NAME, id);
         return id;
     }
 

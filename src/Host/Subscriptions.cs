@@ -14,9 +14,14 @@ internal sealed class Subscriptions
     /// <summary>Unix seconds by product id.</summary>
     private Table Ends => field ??= Json.ParseObject(HostFile.Read(FILE_NAME)) ?? [];
 
-    /// <summary>Never more than one period, even when the clock has been set back.</summary>
+    /// <summary>The ends have changed since the disk last took them.</summary>
+    private bool isUnsaved;
+
+    /// <summary>Never more than one period, even when the clock has been set back. Retries a write that failed.</summary>
     public int SecondsLeft(string id)
     {
+        if (isUnsaved)
+            Save();
         long end = Ends.GetValueOrDefault(id) switch { int seconds => seconds, long seconds => seconds, _ => 0 };
         return (int)Math.Clamp(end - (double)Clock.UtcNow.ToUnixTimeSeconds(), 0, period.TotalSeconds);
     }
@@ -24,6 +29,8 @@ internal sealed class Subscriptions
     public void Start(string id)
     {
         Ends[id] = (Clock.UtcNow + period).ToUnixTimeSeconds();
-        HostFile.Write(FILE_NAME, Json.Write(Ends));
+        Save();
     }
+
+    private void Save() => isUnsaved = !HostFile.Write(FILE_NAME, Json.Write(Ends));
 }

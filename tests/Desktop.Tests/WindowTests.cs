@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Dunmarrow.Game;
 using Dunmarrow.Harness;
+using Dunmarrow.LocalService;
 
 namespace Dunmarrow.Desktop.Tests;
 
@@ -138,6 +139,60 @@ public sealed class WindowTests : IDisposable
         bool IsBrass(int x, int y) => screen.ColorAt(x, y) is { R: > 0.75f, G: > 0.55f, B: < 0.55f };
     }
 
+    /// <summary>Links lead out of the folder, and a pipe blocks whoever opens it until someone writes.</summary>
+    [WindowFact]
+    public void LinksAndPipesInTheDataFolderAreSetAsideNamedAndNeverOpened()
+    {
+        using var elsewhere = new TempFolder();
+        File.WriteAllText(elsewhere.File("log"), "theirs");
+        File.WriteAllBytes(elsewhere.File("db"), []);
+        var planted = new Dictionary<string, string>
+        {
+            ["dunmarrow.log"] = "log",
+            [EmbeddedService.DatabaseFileName] = "db",
+            ["lock"] = "lock",
+            ["preferences.previous"] = "previous",
+        };
+        foreach (var (name, target) in planted)
+            File.CreateSymbolicLink(data.File(name), elsewhere.File(target));
+        string[] told = StartToMenuAndEnd();
+        Assert.Equal("theirs", File.ReadAllText(elsewhere.File("log")));
+        Assert.Empty(File.ReadAllBytes(elsewhere.File("db")));
+        Assert.Equal(["db", "log"], Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName).Order());
+        foreach (string name in planted.Keys)
+            Assert.Contains(told, line => line.EndsWith($"{data.File(name)}.damaged-1.", StringComparison.Ordinal));
+        AssertAllOwnersOnly();
+
+        foreach (string name in new[] { "dunmarrow.log", "preferences" })
+        {
+            File.Delete(data.File(name));
+            using var fifo = Process.Start("mkfifo", data.File(name));
+            fifo.WaitForExit();
+        }
+        told = StartToMenuAndEnd();
+        Assert.Contains(told, line => line.EndsWith($"{data.File("preferences")}.damaged-1.", StringComparison.Ordinal));
+        Assert.Contains(told, line => line.EndsWith($"{data.File("dunmarrow.log")}.damaged-2.", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
+    public void ADamagedStartNamesEveryFileThatItSetAside()
+    {
+        StartToMenuAndEnd();
+        string[] damaged = ["preferences", "preferences.previous", EmbeddedService.DatabaseFileName];
+        foreach (string name in damaged)
+            File.WriteAllText(data.File(name), "damaged");
+
+        using var program = screen.StartGame("--data-dir", data.Path, "--size", VirtualScreen.Size);
+        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        program.ErrorDataReceived += (_, line) => told.Enqueue(line.Data ?? "");
+        program.BeginErrorReadLine();
+        bool IsNamed(string name) => told.Any(line => line.Contains($"{name}.damaged-1", StringComparison.Ordinal));
+        bool isNamed = SpinWait.SpinUntil(() => damaged.All(IsNamed), 60_000);
+        program.Kill();
+        program.WaitForExit();
+        Assert.True(isNamed, string.Join('\n', told));
+    }
+
     [WindowFact]
     public void ABadStartIsOneLineAndAFailure()
     {
@@ -145,6 +200,27 @@ public sealed class WindowTests : IDisposable
         AssertRefused(screen.StartGame("--size", "big"), "--size takes");
         AssertRefused(screen.StartGame("--data-dir", typeof(Application).Assembly.Location), "Cannot keep the save");
         AssertRefused(screen.Start("env", ["-u", "DISPLAY", .. VirtualScreen.GameCommand, "--data-dir", data.Path]), "no display");
+    }
+
+    /// <summary>What the program said on its way from the start to the menu, and out again when asked to end.</summary>
+    private string[] StartToMenuAndEnd()
+    {
+        using var program = screen.StartGame("--data-dir", data.Path, "--size", VirtualScreen.Size);
+        bool isAtMenu = SpinWait.SpinUntil(() => screen.ColorAt(900, 450) is { R: > 0.75f, G: > 0.55f, B: < 0.55f }, 60_000);
+        using (var signal = screen.Start("kill", "-TERM", $"{program.Id}"))
+            signal.WaitForExit();
+        if (!program.WaitForExit(TimeSpan.FromSeconds(20)))
+            program.Kill();
+        Assert.True(isAtMenu, "The menu never showed.");
+        Assert.True(program.HasExited && program.ExitCode == 0, "The program did not end when asked.");
+        return program.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    private void AssertAllOwnersOnly()
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        foreach (var file in new DirectoryInfo(data.Path).GetFiles().Where(file => file.LinkTarget == null))
+            Assert.Equal((file.Name, OwnerOnly), (file.Name, file.UnixFileMode));
     }
 
     private static void AssertRefused(Process program, string reason)

@@ -61,6 +61,41 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void APipeOrALinkIsRefusedAtOnceAndSetAsideWhileFilesAndFoldersStay()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using (var pipe = System.Diagnostics.Process.Start("mkfifo", folder.File("pipe")))
+            pipe.WaitForExit();
+        File.CreateSymbolicLink(folder.File("link"), folder.File("elsewhere"));
+        File.WriteAllText(folder.File("file"), "kept");
+        Directory.CreateDirectory(folder.File("cache"));
+
+        // Opened in the usual way, a pipe would wait for a reader for ever.
+        var opening = Task.Run(() => DataFile.Append(folder.File("pipe"), "x"u8));
+        Assert.True(((IAsyncResult)opening).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(5)), "The pipe blocked.");
+        Assert.IsAssignableFrom<IOException>(opening.Exception?.InnerException);
+        Assert.ThrowsAny<IOException>(() => DataFile.Append(folder.File("link"), "x"u8));
+        Assert.False(Path.Exists(folder.File("elsewhere")));
+
+        Assert.Equal(
+            [folder.File("link.damaged-1"), folder.File("pipe.damaged-1")], DataFile.SetAsideAllButFiles(folder.Path).Order());
+        Assert.Equal(["cache", "file", "link.damaged-1", "pipe.damaged-1"], Directory.GetFileSystemEntries(folder.Path)
+            .Select(Path.GetFileName).Order());
+        Assert.Empty(DataFile.SetAsideAllButFiles(folder.Path));
+    }
+
+    [Fact]
+    public void AReplacementThatFailsLeavesNoDraft()
+    {
+        File.WriteAllText(folder.File("kept"), "old");
+        Directory.CreateDirectory(folder.File("kept.previous/in the way"));
+        Assert.ThrowsAny<IOException>(() => DataFile.Replace(folder.File("kept"), "new"u8, folder.File("kept.previous")));
+        Assert.Equal("old", File.ReadAllText(folder.File("kept")));
+        Assert.False(Path.Exists(folder.File("kept.new")));
+    }
+
+    [Fact]
     public void TheFileIsTheOwnersOnlyAndALinkPlantedAtItsDraftIsNotFollowed()
     {
         if (OperatingSystem.IsWindows())

@@ -75,4 +75,18 @@ public sealed class ErrorPopupTests : WireTest
         App.Popup().Choose(1);
         Assert.True(App.Stage.Runtime.IsQuitRequested);
     }
+
+    [Fact]
+    public void A_service_on_this_device_that_refuses_for_maintenance_could_not_read_or_write_its_data()
+    {
+        Assert.True(App.Ask(KestrumGamble.Login));
+        Kestrum.HostSettings = Kestrum.HostSettings with { IsServiceOnDevice = true };
+        Service.Replies["sign_info"] = Refuse("common_5");
+        App.Begin(KestrumGamble.QueryGambleSignIn);
+        var popup = App.Popup();
+        Assert.StartsWith("Your progress could not be read or written", popup.Message);
+        Assert.DoesNotContain("maintained", popup.Message);
+        popup.Choose(0);
+        Assert.Equal([false], App.Caller.Answers);
+    }
 }

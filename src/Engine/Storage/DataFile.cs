@@ -1,13 +1,18 @@
+using System.Runtime.InteropServices;
+
 namespace Dunmarrow.Engine;
 
 /// <summary>
 /// The files of the data folder, which hold the service's token. Each is made for its owner only, whatever the folder
 /// or the umask allows, and a replacement is written to a new file beside it that no link planted there can redirect.
+/// A link or a pipe at a name of the folder is set aside as damage before the game opens anything there.
 /// </summary>
-public static class DataFile
+public static partial class DataFile
 {
     private const UnixFileMode OWNER_FILE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OWNER_FOLDER = OWNER_FILE | UnixFileMode.UserExecute;
+    private const string DAMAGED = ".damaged-";
+    private const int SEEK_END = 2, NO_SUCH_DEVICE = 6;
 
     private static readonly PerRun<List<string>> setAside = new(() => []);
 
@@ -46,9 +51,28 @@ public static class DataFile
         }
     }
 
-    /// <summary>Opens the file; one that the mode creates is for its owner only.</summary>
+    /// <summary>
+    /// Sets aside everything in the folder but its files and folders: a link, which would lead the game's writes out of
+    /// the folder, and a pipe, socket or device, whose opening would block or feed it. Returns what was set aside.
+    /// </summary>
+    public static List<string> SetAsideAllButFiles(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return [];
+        return [.. new DirectoryInfo(folder).EnumerateFileSystemInfos()
+            .Where(entry => !IsSetAside(entry.Name) && !IsFileOrFolder(entry))
+            .Select(entry => SetAside(entry.FullName, "Something that is not a file of the game's own"))
+            .OfType<string>()];
+    }
+
+    /// <summary>
+    /// Opens the file; one that the mode creates is for its owner only. A link or a pipe at the name is refused, at once.
+    /// </summary>
     public static FileStream Open(string file, FileMode mode, FileAccess access, FileShare share = FileShare.Read)
     {
+        var entry = new FileInfo(file);
+        if ((entry.Exists || entry.LinkTarget != null) && !IsFileOrFolder(entry))
+            throw new IOException($"{file} is not a file of the game's own, so the game does not open it.");
         var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
         if (!OperatingSystem.IsWindows() && mode != FileMode.Open && mode != FileMode.Truncate)
             options.UnixCreateMode = OWNER_FILE;
@@ -64,15 +88,37 @@ public static class DataFile
         string draft = file + ".new";
         // Deleting a link removes the link, never what it leads to; an exclusive create then makes a file of our own.
         File.Delete(draft);
-        using (var stream = Open(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = Open(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            if (backup != null && File.Exists(file))
+                File.Replace(draft, file, backup);
+            else
+                File.Move(draft, file, overwrite: true);
         }
-        if (backup != null && File.Exists(file))
-            File.Replace(draft, file, backup);
-        else
-            File.Move(draft, file, overwrite: true);
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full disk leaves an empty draft behind.
+            TryDelete(draft);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            if (new FileInfo(file) is { Exists: true, LinkTarget: null })
+                File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The draft stays; the next write deletes it first.
+        }
     }
 
     public static void Append(string file, ReadOnlySpan<byte> bytes)
@@ -82,12 +128,12 @@ public static class DataFile
     }
 
     /// <summary>
-    /// Moves a damaged file to the first free name "file.damaged-N" beside it, and logs where. Returns that path, or null
-    /// when the disk refused.
+    /// Moves a damaged file to the first free name "file.damaged-N" beside it, and logs where, calling it
+    /// <paramref name="what"/>. Returns that path, or null when the disk refused.
     /// </summary>
-    public static string? SetAside(string file)
+    public static string? SetAside(string file, string what = "A damaged file")
     {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !Path.Exists(name));
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}{DAMAGED}{n}").First(name => !IsTaken(name));
         try
         {
             File.Move(file, aside);
@@ -97,9 +143,52 @@ public static class DataFile
             Log.Error($"Could not set {file} aside: {error.Message}");
             return null;
         }
-        Log.Warning($"A damaged file was set aside as {aside}.");
+        Log.Warning($"{what} was set aside as {aside}.");
         lock (setAside)
             setAside.Value.Add(aside);
         return aside;
     }
+
+    /// <summary>Reads the whole file, or returns null when there is none. Throws what the disk raises.</summary>
+    public static byte[]? Read(string file)
+    {
+        if (!IsTaken(file))
+            return null;
+        using var stream = Open(file, FileMode.Open, FileAccess.Read);
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
+    }
+
+    /// <summary>A link to nothing does not exist for <see cref="Path.Exists"/>, yet holds its name.</summary>
+    private static bool IsTaken(string name) => Path.Exists(name) || new FileInfo(name).LinkTarget != null;
+
+    private static bool IsSetAside(string name) => name.Contains(DAMAGED, StringComparison.Ordinal);
+
+    private static bool IsFileOrFolder(FileSystemInfo entry)
+    {
+        if (entry.LinkTarget != null)
+            return false;
+        if (entry is DirectoryInfo || OperatingSystem.IsWindows())
+            return true;
+        // Opened without waiting, a pipe answers at once, and then cannot seek; a socket cannot be opened at all.
+        int handle = OpenNow(entry.FullName, ReadOnlyNow, 0);
+        if (handle < 0)
+            return Marshal.GetLastPInvokeError() != NO_SUCH_DEVICE;
+        bool canSeek = Seek(handle, 0, SEEK_END) >= 0;
+        _ = Close(handle);
+        return canSeek;
+    }
+
+    /// <summary>Read only, without waiting for a writer, and closed in a child process.</summary>
+    private static int ReadOnlyNow => OperatingSystem.IsMacOS() ? 0x4 | 0x1000000 : 0x800 | 0x80000;
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenNow(string path, int flags, int mode);
+
+    [LibraryImport("libc", EntryPoint = "lseek", SetLastError = true)]
+    private static partial long Seek(int handle, long offset, int whence);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int handle);
 }

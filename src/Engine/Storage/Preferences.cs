@@ -11,6 +11,12 @@ public static class Preferences
     /// <summary>Why the last write failed, until one succeeds. The game shows this to the player.</summary>
     public static string? WriteProblem => store.Existing?.Problem;
 
+    /// <summary>
+    /// True when the newest copy on disk could not be read at the start, so that the values are those of an older copy,
+    /// or none: the game then looks for a newer copy elsewhere, and tells the player of what it could not find.
+    /// </summary>
+    public static bool IsNewestLost => store.Value.IsNewestLost;
+
     public static bool Has(string key) => store.Value.Values.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") => Get(key) as string ?? fallback;
@@ -56,6 +62,7 @@ public static class Preferences
         public Store() => Values = file.Read();
 
         public Dictionary<string, object?> Values { get; }
+        public bool IsNewestLost => file.IsNewestLost;
         public bool IsChanged { get; set; }
         public string? Problem { get; private set; }
 

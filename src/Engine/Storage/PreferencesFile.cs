@@ -13,7 +13,21 @@ internal sealed class PreferencesFile(string folder)
 
     private string BackupPath => path + ".previous";
 
-    public Dictionary<string, object?> Read() => ReadOrSetAside(path) ?? ReadOrSetAside(BackupPath) ?? [];
+    /// <summary>
+    /// True once <see cref="Read"/> has found the newest copy damaged or gone while an older one was left, so that what it
+    /// read is older than the last write, or empty.
+    /// </summary>
+    public bool IsNewestLost { get; private set; }
+
+    public Dictionary<string, object?> Read()
+    {
+        bool hadAny = Path.Exists(path) || Path.Exists(BackupPath);
+        if (ReadOrSetAside(path) is { } newest)
+            return newest;
+        // A write always leaves the newest copy, so an older one alone means that the newest was lost.
+        IsNewestLost = hadAny;
+        return ReadOrSetAside(BackupPath) ?? [];
+    }
 
     /// <summary>Returns what went wrong, or null.</summary>
     public string? Write(Dictionary<string, object?> values)
@@ -37,11 +51,12 @@ internal sealed class PreferencesFile(string folder)
 
     private static Dictionary<string, object?>? ReadOrSetAside(string file)
     {
-        if (!File.Exists(file))
+        if (!Path.Exists(file))
             return null;
         try
         {
-            if (File.ReadAllText(file).Split('\n', 2) is [var checksum, var json] && checksum == Checksum(json))
+            string text = Encoding.UTF8.GetString(DataFile.Read(file) ?? []);
+            if (text.Split('\n', 2) is [var checksum, var json] && checksum == Checksum(json))
                 return Json.ParseObject(json);
         }
         catch (Exception error) when (IsDiskError(error))

@@ -45,8 +45,29 @@ public sealed partial class Kestrum
             send(pack, ACTION_EXIST, new Table { [KEY_DEVICE_VALUE] = receivedGameID });
         else if (isBoundToAnotherPlayer())
             pack.callFailed(ERROR_CODE_ID_CHANGED);
+        else if (isInitLogin && isRecordBehind)
+            send(pack, ACTION_DATA_DOWNLOAD, new Table { [KEY_DEVICE_VALUE] = gameFile.gameID }, ACTION_DATA_RECOVER);
         else
             connectRegisterToken(pack);
+    }
+
+    /// <summary>
+    /// The service's copy, asked for because the newest local one was lost. The service is sent every game save, so unless
+    /// its copy is older than the one left here it holds the latest, and it takes the local one's place. Records of older
+    /// versions have no count, and there too the service's copy is the likelier to be the latest.
+    /// </summary>
+    private void onRecoverReply(Reply reply, ListenPack pack)
+    {
+        var copy = FileData.NewFile();
+        if (reply.IsAccepted && copy.toObjectFromNet(toString(reply.Data.At(KEY_DATA))) && copy.gameData != JSON_NONE
+            && copy.saveCount >= gameFile.saveCount)
+        {
+            isRecordBehind = false;
+            takeRecoveredCopy(copy, toString(reply.Data.At(KEY_TOKEN)));
+        }
+        // From here on only the last step is left, so a second pass cannot come here again.
+        isInitLogin = false;
+        connectRegisterToken(pack);
     }
 
     private bool isBoundToAnotherPlayer() => IsBindingLoginID() && gameFile.gameID != receivedGameID;
@@ -92,6 +113,8 @@ public sealed partial class Kestrum
         {
             if (!gameFile.toObjectFromNet(toString(reply.Data.At(KEY_DATA))))
                 Log.Warning("The service's copy of the save could not be read, so the local one is kept.");
+            else
+                isRecordBehind = false;
             gameFile.gameToken = toString(reply.Data.At(KEY_TOKEN));
         }
         if (!reply.IsAccepted || isBoundToAnotherPlayer())
@@ -102,6 +125,15 @@ public sealed partial class Kestrum
         gameFile.gameID = receivedGameID;
         saveFile();
         connectRegisterToken(pack);
+    }
+
+    private void takeRecoveredCopy(FileData copy, string token)
+    {
+        copy.gameID = gameFile.gameID;
+        copy.gameToken = token != "" ? token : gameFile.gameToken;
+        gameFile = copy;
+        Log.Warning("The newest save could not be read, so the service's copy, which is no older than the one left, was taken.");
+        saveFile();
     }
 
     private void logoutPlatformAndClearID(ListenPack pack)

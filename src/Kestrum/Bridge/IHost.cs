@@ -25,6 +25,12 @@ public sealed record HostSettings
     /// <summary>An app's page in the store app, up to the app's id.</summary>
     public string StoreAppPrefix { get; init; } = "store://details?id=";
 
+    /// <summary>
+    /// The service runs on this device and keeps its data in the game's folder. It is never down for maintenance, so a
+    /// refusal for maintenance means that it could not read or write that data.
+    /// </summary>
+    public bool IsServiceOnDevice { get; init; }
+
     /// <summary>An app's page on the store's site, up to the app's id.</summary>
     public string StoreWebPrefix { get; init; } = "https://store.dunmarrow.invalid/details?id=";
 }

@@ -14,6 +14,7 @@ public sealed partial class KestrumGamble
     public const string TEXT_ERROR_ACCOUNT = "TEXT_ERROR_ACCOUNT";
     public const string TEXT_ERROR_CONNECTING = "TEXT_ERROR_CONNECTING";
     public const string TEXT_ERROR_MAINTAINING = "TEXT_ERROR_MAINTAINING";
+    public const string TEXT_ERROR_STORAGE = "TEXT_ERROR_STORAGE";
     public const string TEXT_ERROR_IRREGULAR = "TEXT_ERROR_IRREGULAR";
     public const string TEXT_ERROR_ID = "TEXT_ERROR_ID";
     public const string TEXT_SUGGEST_UPDATE = "TEXT_SUGGEST_UPDATE";
@@ -28,6 +29,8 @@ public sealed partial class KestrumGamble
     /// <summary>The text in the client's language; empty when the table lacks it.</summary>
     private string getMessage(string index)
     {
+        if (index == TEXT_ERROR_MAINTAINING && Kestrum.HostSettings.IsServiceOnDevice)
+            index = TEXT_ERROR_STORAGE;
         string language = Kestrum.LanguageSetting == Kestrum.Language.EN_US ? TEXT_EN_US : TEXT_ZH_TW;
         if (textData.At(TEXT_MESSAGE_SHEET) is Table sheet && sheet.At(index) is Table entry && entry.At(language) is string text)
             return text.Replace("\\n", "\n");

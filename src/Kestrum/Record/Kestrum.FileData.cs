@@ -20,6 +20,9 @@ public sealed partial class Kestrum
         public bool gameRate;
         public Table timeCounters = [], appendData = [];
 
+        /// <summary>How often the game save has been stored: of two copies, the one with the higher count is the newer.</summary>
+        public long saveCount;
+
         public static FileData NewFile() => new();
 
         public string toJson() => Json.Write(toTable());
@@ -34,6 +37,7 @@ public sealed partial class Kestrum
             [nameof(gameRate)] = gameRate,
             [nameof(timeCounters)] = timeCounters,
             [nameof(appendData)] = appendData,
+            [nameof(saveCount)] = saveCount,
         };
 
         /// <summary>Reads a stored record. False, with nothing changed, when the text is not one.</summary>
@@ -70,6 +74,7 @@ public sealed partial class Kestrum
             gameRate = toBool(root.At(nameof(gameRate)));
             timeCounters = toHashtable(root.At(nameof(timeCounters))) ?? [];
             appendData = toHashtable(root.At(nameof(appendData))) ?? [];
+            saveCount = toLong(root.At(nameof(saveCount)));
         }
 
         private void readOlderForm(Table root)

@@ -10,9 +10,9 @@ public sealed partial class Kestrum
 
     /// <summary>
     /// A file that the disk will not give is left for the next start. One whose bytes do not make the record, for any
-    /// reason, is set aside, and the record stays new.
+    /// reason, is set aside, and the record stays new: then the answer is false.
     /// </summary>
-    private static void migrateLegacyFile()
+    private static bool migrateLegacyFile()
     {
         byte[] bytes;
         try
@@ -22,17 +22,17 @@ public sealed partial class Kestrum
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             DebugLog($"loadFile and generate structure errer = {error.Message}");
-            return;
+            return true;
         }
         if (readLegacyFile(bytes) is not { } json)
         {
             DataFile.SetAside(getFilePath());
-            return;
+            return false;
         }
         DebugLog($"Kestrum generate serialize file: {textForLog(json)}");
         Preferences.SetString(PLAYER_PREF_RECORD, json);
         if (!Preferences.Flush())
-            return;
+            return true;
         try
         {
             File.Delete(getFilePath());
@@ -42,6 +42,7 @@ public sealed partial class Kestrum
             // The record is stored, so the file is passed over from now on.
             Log.Warning($"The old save file could not be deleted: {error.Message}");
         }
+        return true;
     }
 
     /// <summary>The record's JSON, or null. The decoder throws more kinds of error than it documents, all of them damage.</summary>

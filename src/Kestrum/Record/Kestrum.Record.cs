@@ -10,9 +10,22 @@ public sealed partial class Kestrum
 
     private FileData gameFile = FileData.NewFile();
 
+    /// <summary>The newest stored record, or the older file that held it, was lost, and no copy has been vouched for since.</summary>
+    private bool isRecordBehind;
+
+    /// <summary>
+    /// True when the newest save on disk could not be read and the service had no copy as new as whatever was left: the
+    /// player may have lost the latest progress, or, with no save left at all, all of it.
+    /// </summary>
+    public static bool IsSaveBehind() => Instance.isRecordBehind;
+
     public static string GetGameData() => Instance.gameFile.gameData;
 
-    public static void SaveGameData(string gameDataStr) => changeRecord(record => record.gameData = gameDataStr);
+    public static void SaveGameData(string gameDataStr) => changeRecord(record =>
+    {
+        record.gameData = gameDataStr;
+        record.saveCount++;
+    });
 
     public static int GetGameDataVersion() => Instance.gameFile.gameDataVersion;
 
@@ -60,8 +73,9 @@ public sealed partial class Kestrum
     private void loadFile()
     {
         gameFile = FileData.NewFile();
-        if (!Preferences.Has(PLAYER_PREF_RECORD) && File.Exists(getFilePath()))
-            migrateLegacyFile();
+        isRecordBehind = Preferences.IsNewestLost;
+        if (!Preferences.Has(PLAYER_PREF_RECORD) && File.Exists(getFilePath()) && !migrateLegacyFile())
+            isRecordBehind = true;
         if (Preferences.Has(PLAYER_PREF_RECORD))
         {
             string stored = Preferences.GetString(PLAYER_PREF_RECORD);

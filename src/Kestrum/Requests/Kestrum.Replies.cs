@@ -118,6 +118,9 @@ public sealed partial class Kestrum
             case ACTION_DATA_DOWNLOAD:
                 onLoadReply(reply, pack);
                 break;
+            case ACTION_DATA_RECOVER:
+                onRecoverReply(reply, pack);
+                break;
             case ACTION_PURCHASE_COMPLETE:
                 answer(pack, reply.IsAccepted, ERROR_CODE_IRREGULAR);
                 break;

@@ -67,6 +67,9 @@ public sealed partial class Kestrum
     public const string ACTION_EXIST = "user_is_exists";
     public const string ACTION_BIND = "user_bind";
     public const string ACTION_DATA_DOWNLOAD = "user_load";
+
+    /// <summary>The rule for a "user_load" that looks for a newer copy of a record whose newest local copy was lost.</summary>
+    public const string ACTION_DATA_RECOVER = "ACTION_DATA_RECOVER";
     public const string ACTION_RANKING = "game_rank";
     public const string ACTION_CONTENT = "game_content";
     public const string ACTION_UPLOAD_PIC = "user_upload_pic";

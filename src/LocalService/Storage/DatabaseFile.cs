@@ -26,7 +26,7 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
-            SetAside();
+            SetAside("was damaged");
             return Attempt(work);
         }
     }
@@ -55,6 +55,9 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
         else
         {
             Directory.CreateDirectory(folder, OwnerOnly);
+            // SQLite follows a link, and makes its journals beside what the link leads to.
+            if (FileSuffixes.Any(suffix => new FileInfo(path + suffix).LinkTarget != null))
+                SetAside("was a link");
             CreateOwnerOnly(path);
         }
 
@@ -122,12 +125,17 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
         }
     }
 
-    private void SetAside()
+    /// <summary>A link to nothing holds its name too.</summary>
+    private static bool IsTaken(string name) => Path.Exists(name) || new FileInfo(name).LinkTarget != null;
+
+    private void SetAside(string why)
     {
         Dispose();
-        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
-        foreach (string suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !IsTaken(name));
+        var moved = FileSuffixes.Where(suffix => IsTaken(path + suffix)).ToList();
+        foreach (string suffix in moved)
             File.Move(path + suffix, aside + suffix, overwrite: true);
-        log($"The service's database was damaged and has been set aside as {Path.GetFileName(aside)}.");
+        string names = string.Join(", ", moved.Select(suffix => Path.GetFileName(aside + suffix)));
+        log($"The service's database {why} and has been set aside as {names}.");
     }
 }

@@ -1,3 +1,5 @@
+using Dunmarrow.Host;
+
 namespace Dunmarrow.Game.Tests;
 
 public class SaveWarningTests
@@ -9,11 +11,7 @@ public class SaveWarningTests
     {
         using var game = GameDriver.AtMenu();
         game.OpenChests();
-        // A draft that cannot be made fails the write as a read-only folder does, and for any owner. A write in flight
-        // would have its own draft there, so it finishes first.
-        Preferences.Flush();
-        var obstacle = Directory.CreateDirectory(Path.Combine(game.Stage.DataFolder, "preferences.new"));
-        game.Stage.Click(TreasureChest.CLOSED_BUTTON);
+        var obstacle = FailTheSave(game);
         game.Stage.Until(() => game.Stage.IsShown(LOBBY_BANNER));
         Assert.Empty(HiddenBy(game.Stage.Find(LOBBY_BANNER)));
 
@@ -28,6 +26,61 @@ public class SaveWarningTests
         obstacle.Delete();
         game.Stage.Until(() => !game.Stage.IsShown(TABLE_BANNER));
         Assert.Null(Preferences.WriteProblem);
+    }
+
+    /// <summary>What is bought or won while the save fails would be gone at the next start; a hand is kept until it is saved.</summary>
+    [Fact]
+    public void WhileTheSaveFailsTheShopAndTheChestsTakeAndGrantNothingAndSayWhy()
+    {
+        using var game = ShopTests.At(Page.Coin, save => save.Diamond = 1200);
+        game.Stage.Click("2/btn_Exchange");
+        Assert.Equal("Exchange 600 gems for 150,000 coins?", game.WaitForPopup());
+        var obstacle = FailTheSave(game);
+        game.Answer(yes: true);
+        string shopRefusal = GameManager.Text(GameManager.MESSAGE, GameManager.TEXT_ERROR_SHOP_DISK);
+        Assert.Equal(shopRefusal, game.WaitForPopup());
+        game.Answer(yes: false);
+        game.Stage.Click("2/btn_Exchange");
+        Assert.Equal(shopRefusal, game.WaitForPopup());
+        game.Answer(yes: false);
+
+        game.Stage.Click("btn_menuCurrency_Diamond");
+        game.Stage.Click("2/btn_Buy");
+        Assert.Equal(shopRefusal, game.WaitForPopup());
+        Assert.False(game.Stage.IsShown(SheetNames.NOTICE));
+        game.Answer(yes: false);
+
+        game.BackToMenu();
+        game.OpenChests();
+        game.Stage.Click(TreasureChest.CLOSED_BUTTON);
+        Assert.Equal(GameManager.Text(GameManager.MESSAGE, GameManager.TEXT_ERROR_CHEST_DISK), game.WaitForPopup());
+        game.Answer(yes: false);
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Equal((30_000, 1200), (GameManager.gameSave.Currency, GameManager.gameSave.Diamond));
+
+        var player = TablePlayer.Enter(game);
+        player.BuyIn();
+        player.FinishHand();
+        var played = (game.Saved.Currency, game.Saved.Achievement_Played);
+        Assert.Equal(1, played.Achievement_Played);
+        obstacle.Delete();
+        game.Stage.Until(() => Preferences.WriteProblem == null);
+        game.Restart();
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Equal(played, (GameManager.gameSave.Currency, GameManager.gameSave.Achievement_Played));
+    }
+
+    /// <summary>
+    /// A draft that cannot be made fails the write as a full or read-only disk does, and for any owner. A write in flight
+    /// would have its own draft there, so it finishes first.
+    /// </summary>
+    private static DirectoryInfo FailTheSave(GameDriver game)
+    {
+        Preferences.Flush();
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.Stage.DataFolder, "preferences.new"));
+        Preferences.SetFloat(GameManager.MUSIC_VOLUME_KEY, 0.25f);
+        game.Stage.Until(() => Preferences.WriteProblem != null);
+        return obstacle;
     }
 
     /// <summary>The shown labels and buttons whose middles lie under a banner.</summary>

@@ -23,10 +23,14 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         Assert.All(played.Files.Keys, file => Assert.Equal(played.Bank, BankAfter(harm, file.Equals)));
     }
 
+    /// <summary>Only the older copy left cannot vouch for itself, so the player hears that progress may be missing.</summary>
     [Theory]
     [MemberData(nameof(Harms))]
     public void AnyOneCopyOfTheSaveIsEnough(Harm harm) => Assert.All([SAVE, OLDER_SAVE, SERVICE], spared =>
-        Assert.Equal(played.Bank, BankAfter(harm, file => spared == SERVICE ? !file.StartsWith(SERVICE) : file != spared)));
+        Assert.Equal(played.Bank, BankAfter(
+            harm,
+            file => spared == SERVICE ? !file.StartsWith(SERVICE) : file != spared,
+            spared == OLDER_SAVE ? game => Assert.StartsWith("Your latest save could not be read", AnswerNotice(game)) : null)));
 
     [Theory]
     [MemberData(nameof(Harms))]
@@ -35,11 +39,8 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         {
             if (harm == Harm.Delete)
                 return;
-            string notice = game.WaitForPopup();
-            Assert.StartsWith("Your saved game could not be read, so a new game has begun.", notice);
-            Assert.EndsWith(game.Stage.DataFolder, notice);
+            Assert.StartsWith("Your saved game could not be read, so a new game has begun.", AnswerNotice(game));
             Assert.True(File.Exists(Path.Combine(game.Stage.DataFolder, "preferences.damaged-1")));
-            game.Answer(yes: false);
         }));
 
     [Fact]
@@ -51,6 +52,58 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         game.Restart();
         game.WaitFor(CurrentScene.Menu);
         Assert.Null(game.PopupText);
+    }
+
+    /// <summary>
+    /// The newest save holds gems that the older copy lacks, and the service has them too. With the newest save harmed,
+    /// the service's copy comes back without a word; with the service's copy gone as well, the older copy comes back
+    /// and the player is told that the latest progress may be missing.
+    /// </summary>
+    [Theory]
+    [InlineData("one byte", false)]
+    [InlineData("random bytes", false)]
+    [InlineData("one byte", true)]
+    [InlineData("deleted", true)]
+    public void ALostNewestSaveComesBackFromTheNewestCopyLeftOrThePlayerIsTold(string harm, bool isServiceLost)
+    {
+        const int GEMS = 400;
+        using var game = GameDriver.AtMenu(new GameOptions { Save = save => save.Currency = 777_000 });
+        Assert.True(Preferences.Flush());
+        GameManager.gameSave.Diamond += GEMS;
+        GameManager.SaveGame();
+        Assert.True(Preferences.Flush());
+        game.Stage.WaitForIo();
+        int gems = GameManager.gameSave.Diamond;
+
+        game.Restart(withDataFolder: folder =>
+        {
+            string newest = Path.Combine(folder, SAVE);
+            byte[] bytes = File.ReadAllBytes(newest);
+            if (harm == "one byte")
+                bytes[10] = (byte)(bytes[10] == '0' ? '1' : '0');
+            else if (harm == "random bytes")
+                new Random(1).NextBytes(bytes = new byte[1 << 20]);
+            File.Delete(newest);
+            if (harm != "deleted")
+                File.WriteAllBytes(newest, bytes);
+            if (isServiceLost)
+                File.Delete(Path.Combine(folder, SERVICE));
+        });
+        if (isServiceLost)
+            Assert.StartsWith("Your latest save could not be read, so an earlier copy was loaded", AnswerNotice(game));
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Null(game.PopupText);
+        Assert.Equal(isServiceLost ? gems - GEMS : gems, GameManager.gameSave.Diamond);
+        Assert.Equal(777_000, GameManager.gameSave.Currency);
+    }
+
+    /// <summary>The notice at the boot, which names the folder; it is answered, and its text returned.</summary>
+    private static string AnswerNotice(GameDriver game)
+    {
+        string notice = game.WaitForPopup();
+        Assert.EndsWith(game.Stage.DataFolder, notice);
+        game.Answer(yes: false);
+        return notice;
     }
 
     private static byte[]? Harmed(byte[] bytes, Harm harm) => harm switch

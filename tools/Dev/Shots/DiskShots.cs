@@ -2,7 +2,10 @@ using Dunmarrow.Game;
 
 namespace Dunmarrow.Dev;
 
-/// <summary>What the game says when its disk lets it down: a save that could not be read, and a chest that could not be kept.</summary>
+/// <summary>
+/// What the game says when its disk lets it down: a save that could not be read, or whose newest copy could not, a chest
+/// and a purchase that could not be kept, and a database that cannot be used.
+/// </summary>
 internal sealed class DiskShots : IShots
 {
     public void Take(Studio studio)
@@ -18,9 +21,37 @@ internal sealed class DiskShots : IShots
         game.Answer(yes: false);
 
         game.WaitFor(CurrentScene.Menu);
+        game.Restart(withDataFolder: folder =>
+        {
+            File.WriteAllText(Path.Combine(folder, "preferences"), "damaged");
+            File.Delete(Path.Combine(folder, LocalService.EmbeddedService.DatabaseFileName));
+        });
+        game.WaitForPopup();
+        studio.Shoot(game.Stage, "save-older");
+        game.Answer(yes: false);
+
+        game.WaitFor(CurrentScene.Menu);
         game.OpenChests();
         GameManager.popUp_Manager.Notify(GameManager.TEXT_ERROR_CHEST_DISK);
         game.WaitForPopup();
         studio.Shoot(game.Stage, "chests-disk");
+        game.Answer(yes: false);
+
+        game.WaitFor(CurrentScene.Menu);
+        game.OpenShop(Page.Diamond);
+        GameManager.popUp_Manager.Notify(GameManager.TEXT_ERROR_SHOP_DISK);
+        game.WaitForPopup();
+        studio.Shoot(game.Stage, "shop-disk");
+        game.Answer(yes: false);
+
+        // A new player's first request finds that the database's journal cannot be opened.
+        game.Restart(withDataFolder: folder =>
+        {
+            foreach (string file in Directory.GetFiles(folder, "preferences*"))
+                File.Delete(file);
+            Directory.CreateDirectory(Path.Combine(folder, LocalService.EmbeddedService.DatabaseFileName + "-wal"));
+        });
+        game.WaitForPopup();
+        studio.Shoot(game.Stage, "service-storage");
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class ChestManager : Component, IClaimAgainPanel
     /// <summary>Asks the service to open a chest, if it is ready and no other is being opened.</summary>
     public void OpenChest(TreasureChest chest)
     {
-        if (opening != null || chest.State != ChestState.CanOpen)
+        if (opening != null || chest.State != ChestState.CanOpen || RefuseWhileSaveFails(TEXT_ERROR_CHEST_DISK))
             return;
         if (!Kestrum.HasNetwork())
         {

@@ -19,9 +19,9 @@ public sealed partial class TouchManager
 
     private static void TapChest(TreasureChest chest)
     {
-        if (chest.IsLocked)
-            Kestrum.SubscribeItem(gameManager_Obj, nameof(GameManager.onSubscribeItem), IAB_SUBSCRIPTION);
-        else
+        if (!chest.IsLocked)
             chest_Manager.OpenChest(chest);
+        else if (!RefuseWhileSaveFails(TEXT_ERROR_CHEST_DISK))
+            Kestrum.SubscribeItem(gameManager_Obj, nameof(GameManager.onSubscribeItem), IAB_SUBSCRIPTION);
     }
 }

@@ -65,12 +65,14 @@ public sealed partial class GameManager
     public const string TEXT_NOTICE_PURCHASECANCELLED = nameof(TEXT_NOTICE_PURCHASECANCELLED);
     public const string TEXT_NOTICE_VIP_SUCCESS = nameof(TEXT_NOTICE_VIP_SUCCESS);
     public const string TEXT_NOTICE_SAVE_LOST = nameof(TEXT_NOTICE_SAVE_LOST);
+    public const string TEXT_NOTICE_SAVE_OLDER = nameof(TEXT_NOTICE_SAVE_OLDER);
 
     public const string TEXT_ERROR_FRIEND = nameof(TEXT_ERROR_FRIEND);
     public const string TEXT_ERROR_LEADERBOARD = nameof(TEXT_ERROR_LEADERBOARD);
     public const string TEXT_ERROR_SIGNIN = nameof(TEXT_ERROR_SIGNIN);
     public const string TEXT_ERROR_CHEST = nameof(TEXT_ERROR_CHEST);
     public const string TEXT_ERROR_CHEST_DISK = nameof(TEXT_ERROR_CHEST_DISK);
+    public const string TEXT_ERROR_SHOP_DISK = nameof(TEXT_ERROR_SHOP_DISK);
     public const string TEXT_ERROR_NAMECHANGE = nameof(TEXT_ERROR_NAMECHANGE);
     public const string TEXT_ERROR_SAMENAME = nameof(TEXT_ERROR_SAMENAME);
     public const string TEXT_ERROR_NAMECHANGEFAILED = nameof(TEXT_ERROR_NAMECHANGEFAILED);

@@ -74,6 +74,8 @@ public sealed partial class TouchManager
 
     private static void BuyGems(SceneObject button)
     {
+        if (RefuseWhileSaveFails(TEXT_ERROR_SHOP_DISK))
+            return;
         if (!Kestrum.HasNetwork())
             popUp_Manager.Notify(TEXT_NOTICE_PURCHASEFAILED);
         else if (RowNumber(button) == GemPage.OFFER_WALL)
@@ -84,14 +86,19 @@ public sealed partial class TouchManager
 
     private static void OfferForGems(SceneObject button)
     {
+        if (RefuseWhileSaveFails(TEXT_ERROR_SHOP_DISK))
+            return;
         if (purchase_Manager.page == Page.Coin)
             purchase_Manager.Coins.Offer(RowNumber(button));
         else
             purchase_Manager.Items.Offer(button.Parent?.Name);
     }
 
+    /// <summary>A question asked before the save began to fail is refused when it is answered.</summary>
     private static void AcceptInShop(int type)
     {
+        if (type != PopupType.NOTICE && RefuseWhileSaveFails(TEXT_ERROR_SHOP_DISK))
+            return;
         switch (type, purchase_Manager.page)
         {
             case (PopupType.NOTICE, _):

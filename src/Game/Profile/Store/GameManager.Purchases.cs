@@ -24,7 +24,11 @@ public sealed partial class GameManager
     private const int POPUP_GAME_OVER_REWARD = 30;
 
     /// <summary>Starts buying the pack that the discount offer is about.</summary>
-    public void PurchaseCheck() => Kestrum.PurchaseItem(Owner, nameof(onPurchaseItem), GemPack.OnOffer.ProductId);
+    public void PurchaseCheck()
+    {
+        if (!RefuseWhileSaveFails(TEXT_ERROR_SHOP_DISK))
+            Kestrum.PurchaseItem(Owner, nameof(onPurchaseItem), GemPack.OnOffer.ProductId);
+    }
 
     /// <summary>The store's answer: success, a text of its own, and the product.</summary>
     public void onPurchaseItem(string[] items)

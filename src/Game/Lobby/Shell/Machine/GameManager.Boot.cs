@@ -55,7 +55,7 @@ public sealed partial class GameManager
             case State.QueryIAB when UnbuiltScreens.Count == 0:
                 Advance(State.VersionCheck, QueryPrices);
                 break;
-            case State.EnteringMenu when lostSaveFolder != null:
+            case State.EnteringMenu when lostSaveNotice != null:
                 TellOfLostSave();
                 break;
             case State.EnteringMenu:
