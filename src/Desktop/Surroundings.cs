@@ -44,7 +44,7 @@ public sealed class Surroundings : IDisposable
             : Setting(HASH_KEY_VARIABLE) ?? throw new StartException($"--service needs the signing key in {HASH_KEY_VARIABLE}.");
         var log = new HostLog(options.DataFolder, options.Time);
         host = new DesktopHost(log, options.Adverts, isServiceShared: !isEmbedded);
-        Http = isEmbedded ? NewEmbeddedService(options, log) : new SocketsHttpHandler();
+        Http = isEmbedded ? NewEmbeddedService(options, log) : WebRequest.NewNetworkHandler();
     }
 
     /// <summary>For <see cref="RuntimeOptions.Http"/>.</summary>

@@ -58,6 +58,13 @@ public sealed partial class Kestrum
     /// <summary>Seconds without progress after which a request fails; 0 or less for never.</summary>
     public static float HTTP_TIME_OUT { get => run.Value.HTTP_TIME_OUT; set => run.Value.HTTP_TIME_OUT = value; }
 
+    /// <summary>Seconds after which a request fails however it is progressing; 0 or less for never.</summary>
+    public static float HTTP_WHOLE_TIME_OUT
+    {
+        get => run.Value.HTTP_WHOLE_TIME_OUT;
+        set => run.Value.HTTP_WHOLE_TIME_OUT = value;
+    }
+
     /// <summary>Requests carry the token, so they travel by https unless they stay on this machine.</summary>
     public static bool IsSafeAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri)
@@ -78,6 +85,6 @@ public sealed partial class Kestrum
         public bool devDebug = true, devDebugInit, devDebugRemote;
         public string DEV_GAME_ID = "This_Is_Develop_ID", DEV_USER_NAME = "KestrumDeveloper", DEV_APP_VERSION = "1";
         public bool DEV_HAS_NETWORK = true, DEV_INSTALLED_APP;
-        public float DEV_EXTRA_LOADING, HTTP_TIME_OUT = 10;
+        public float DEV_EXTRA_LOADING, HTTP_TIME_OUT = 10, HTTP_WHOLE_TIME_OUT = 30;
     }
 }

@@ -61,7 +61,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void EscapeLeavesTheBuyInForTheLobbyAndClosesTheBetWindowChargingNothing()
+    public void EscapeLeavesTheBuyInForTheLobbyAndClosesWhatLiesOnTopAtTheTableChargingNothing()
     {
         using var game = new RealGame(screen, data.Path, HASTE);
         double coins = game.WaitFor(CurrentScene.Menu).Coins;
@@ -79,6 +79,18 @@ public sealed class WindowTests : IDisposable
         screen.PressKey("Escape");
         game.Until(seen => seen.Target("btn_bet_Close") == null && seen.Target("btn_Decision3") != null, "the turn again");
         Assert.Equal(stake, game.Look().Coins);
+
+        game.Click("btn_table_Setting");
+        game.WaitUntilStill("btn_Exit");
+        screen.PressKey("Escape");
+        game.Until(seen => seen.Target("btn_Exit") == null && seen.Target("btn_Decision3") != null, "the turn after the settings");
+
+        game.Until(seen => seen.Target("btn_page_OK") != null, "a hand's result",
+            seen => game.ClickFirst(seen, "btn_Decision3"));
+        game.WaitUntilStill("btn_page_OK");
+        screen.PressKey("Escape");
+        game.Until(seen => seen.Target("btn_page_OK") == null && seen.Target("btn_Decision3") != null, "the next hand");
+        Assert.Equal(CurrentScene.Gameplay, game.Look().Scene);
         Assert.Empty(game.Faults);
     }
 

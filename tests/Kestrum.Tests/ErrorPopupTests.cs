@@ -7,6 +7,7 @@ public sealed class ErrorPopupTests : WireTest
     [Theory]
     [InlineData("common_1", "uid: 42\ncode: common_1", true, false, SAVE)]
     [InlineData("common_2", "uid: 42\ncode: common_2", true, false, SAVE)]
+    [InlineData(TOKEN, "uid: 42\ncode: ***", true, false, SAVE)]
     [InlineData("common_3", "too old", true, true, SAVE)]
     [InlineData("common_4", "could not be verified.\n", true, false, "{}")]
     [InlineData("common_5", "maintained", false, false, SAVE)]

@@ -136,6 +136,19 @@ public class HandTests
         Assert.Equal([950, 1050], table.Stacks);
     }
 
+    [Fact]
+    public void WhenTheFirstToActLeavesThePlayerWhoStillOwesIsAsked()
+    {
+        var table = new TestTable(50, 100, 1000, 1000) { Deck = $"Ks Kh Qs Qh Js Jh As Ah {Cards.DryBoard}" };
+        table.StepUntil(() => table.Core.gameState == Core.STATE_ROUND_START);
+
+        table.Core.removePlayer(2);
+        table.Play("Call");
+
+        Assert.Equal([3], table.Turns.Select(turn => turn.Seat));
+        Assert.Equal([0, 0, 1000, 1150], table.Stacks);
+    }
+
     [Theory]
     [InlineData(Core.STATE_ONE_SET_START, 1000, 1000)]
     [InlineData(Core.STATE_ROUND_START, 950, 900)]

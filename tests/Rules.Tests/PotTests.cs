@@ -22,6 +22,52 @@ public class PotTests
         Assert.Equal([300, 1200, 600], table.Stacks);
     }
 
+    // Blinds of 5 and 10. A folded bet is shared among the levels of the bets still in, so that a short all-in wins
+    // from the folder only as much as he put in himself, and the folder has no claim on any pool.
+    [Theory]
+    [InlineData("50 1000 1000", "As Ah Ks Kh Qs Qh", "Raise:90 AllIn Raise:200 Fold", "150 1000 900")]
+    [InlineData("100 1000 1000 40", "Ks Kh Qs Qh Js Jh As Ah", "Raise:290 AllIn AllIn Raise:600 Fold", "180 1100 700 160")]
+    [InlineData("1000 1000 1000 50", "Ks Kh Qs Qh Js Jh As Ah", "Raise:90 AllIn Fold Call Check Check Check Check Check Check",
+        "995 1000 900 155")]
+    public void AFoldedBetGoesToEachPoolOnlyUpToItsLevel(string stacks, string holes, string script, string expected)
+    {
+        var table = new TestTable(Amounts(stacks)) { BigBlind = 10, Deck = $"{holes} {Cards.DryBoard}" };
+
+        table.Play(script);
+
+        Assert.Equal(Amounts(expected), table.Stacks);
+    }
+
+    [Fact]
+    public void AFoldedBetWaitsInTheMainPotForAShortAllInThatComesAfterIt()
+    {
+        var table = new TestTable(250, 1000, 1000, 40) { BigBlind = 10, Deck = $"Ks Kh Qs Qh Js Jh As Ah {Cards.DryBoard}" };
+        var (a, b, d) = (table.Players[0], table.Players[1], table.Players[3]);
+
+        table.Play("Raise:90 AllIn Call Raise:300 Fold");
+        Assert.Equal([100], table.Core.getAllPots());
+
+        table.Play("AllIn");
+        Assert.Equal([160, 480, 150], table.Core.getAllPots());
+        Assert.Equal([[d, a, b], [a, b], [b]], table.Core.getPotRelationPlayers());
+        Assert.Equal([480, 750, 900, 160], table.Stacks);
+    }
+
+    // Blinds of 5 and 10. What a player takes back of his own bet that nobody matched is not counted as won.
+    [Theory]
+    [InlineData("1000 300", "Ks Kh As Ah", "Raise:500 AllIn", "700 600", "0 600")]
+    [InlineData("50 1000 1000", "As Ah Ks Kh Qs Qh", "Raise:90 AllIn Raise:200 Fold", "150 1000 900", "150 50 0")]
+    [InlineData("1000 1000 1000", "As Ah Ks Kh Qs Qh", "Raise:20 Fold Fold", "995 990 1015", "0 0 15")]
+    public void ABetThatNobodyMatchedComesBackAndIsNotWon(string stacks, string holes, string script, string ends, string won)
+    {
+        var table = new TestTable(Amounts(stacks)) { BigBlind = 10, Deck = $"{holes} {Cards.DryBoard}" };
+
+        table.Play(script);
+
+        Assert.Equal(Amounts(ends), table.Stacks);
+        Assert.Equal(Amounts(won), table.Players.Select(table.Core.getWinnings));
+    }
+
     [Fact]
     public void RunningPotWinnersLineUpWithThePotsOnDisplay()
     {
@@ -101,6 +147,8 @@ public class PotTests
 
         Assert.Equal([900, 1000, 0, 0], table.Stacks);
     }
+
+    private static double[] Amounts(string text) => [.. text.Split(' ').Select(double.Parse)];
 
     // The commission rate is a float, so a tenth is not exact.
     private static void AssertAmounts(double[] expected, double[] actual) =>

@@ -21,8 +21,7 @@ public static class Atlas
     /// <summary>A group's pages in order. The n-th (from 1) is named group_n, and its picture group_n_HD or _UHD.</summary>
     public static Material[] Materials(string group) => catalogue.Value.Groups.GetValueOrDefault(group, []);
 
-    internal static Texture TextureOf(Material page) =>
-        page.MainTexture ??= Texture.Load($"{page.Name}_{Screen.ArtSet}", Screen.ArtDensity) ?? new Texture(1, 1);
+    internal static Texture TextureOf(Material page) => ArtPages.Load(page);
 
     private static Catalogue Read()
     {

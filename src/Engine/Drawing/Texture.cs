@@ -153,6 +153,8 @@ public sealed class Texture
     /// <summary>Gives the memory back now; the texture draws as nothing from here on.</summary>
     public void Free()
     {
+        Discard(decoding);
+        decoding = null;
         Replace(1, 1, [0]);
         IsFreed = true;
     }

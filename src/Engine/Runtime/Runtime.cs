@@ -127,6 +127,7 @@ public sealed class Runtime : IDisposable
         World.StartNewComponents();
         World.AfterUpdate();
         World.DestroyDoomed();
+        ArtPages.Follow();
         frameBuilder.Build(World, DrawList);
         Scheduler.EndFrame();
         Preferences.EndFrame();

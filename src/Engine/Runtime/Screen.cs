@@ -19,8 +19,8 @@ public static class Screen
     /// <summary>The art set that suits the screen: "UHD" or "HD".</summary>
     public static string ArtSet => Width >= UHD_WIDTH ? "UHD" : "HD";
 
-    /// <summary>The texels to a pixel of the layout in <see cref="ArtSet"/>.</summary>
-    public static float ArtDensity => ArtSet == "UHD" ? UHD_DENSITY : HD_DENSITY;
+    /// <summary>The texels to a pixel of the layout in an art set.</summary>
+    public static float DensityOf(string artSet) => artSet == "UHD" ? UHD_DENSITY : HD_DENSITY;
 
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
 

@@ -19,7 +19,7 @@ public sealed class WebRequest : IWaitable, IDisposable
 
     private static readonly PerRun<HttpClient> client = new(() => Runtime.Current.Options.Http is { } handler
         ? new HttpClient(handler, disposeHandler: false)
-        : new HttpClient());
+        : new HttpClient(NewNetworkHandler()));
 
     private readonly CancellationTokenSource abort = new(longestStall);
     private volatile float progress;
@@ -46,6 +46,12 @@ public sealed class WebRequest : IWaitable, IDisposable
 
     public byte[] Bytes { get; private set; } = [];
     public string Text => Encoding.UTF8.GetString(Bytes);
+
+    /// <summary>
+    /// The real network, for <see cref="RuntimeOptions.Http"/>. It follows no redirect, so that a reply cannot send the
+    /// next request, and the token in it, anywhere but where the game sent the first: a redirect is a failed request.
+    /// </summary>
+    public static HttpMessageHandler NewNetworkHandler() => new SocketsHttpHandler { AllowAutoRedirect = false };
 
     public static WebRequest Get(string? address) => new(HttpMethod.Get, address, null);
 

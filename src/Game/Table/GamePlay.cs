@@ -47,8 +47,8 @@ public sealed partial class GamePlay : Component
         RequestNextProfile();
         if (menuSettingFlag)
             return;
-        if (Input.IsBackPressed)
-            StepOutOfBetWindow();
+        if (Input.IsBackPressed && !GameManager.IsBackTaken)
+            AnswerBackKey();
 
         switch (gameState)
         {

@@ -74,7 +74,9 @@ public sealed partial class KestrumGamble
         if (errorCode == Kestrum.ERROR_CODE_IRREGULAR)
         {
             Kestrum.ReportCrash("IrregularException, this is an Http error occurred!!", "I don't know");
-            message = message.Replace("[value]", $"uid: {Kestrum.GetUID()}\ncode: {Kestrum.GetServerErrorCode()}");
+            // The key is the service's own text, which may echo the token: it is shown masked, as the log shows it.
+            string key = Kestrum.Masked(Kestrum.GetServerErrorCode());
+            message = message.Replace("[value]", $"uid: {Kestrum.GetUID()}\ncode: {key}");
         }
         if (errorCode == Kestrum.ERROR_CODE_NETWORK_NOT_REACHABLE)
             showPopup(pack, message, TEXT_BUTTON_RETRY, TEXT_BUTTON_CLOSE);

@@ -105,10 +105,11 @@ public sealed partial class Kestrum
         return form;
     }
 
+    /// <summary>Nobody hears its answer, but it carries the token too, so it is let go on the same deadlines.</summary>
     private IEnumerator sendHttpRequestWithoutResponse(Form form)
     {
         using var request = WebRequest.Post(serverUrl, form);
-        yield return request;
+        yield return new StallWatch(request).Wait();
     }
 
     private IEnumerator onHttpRequestReceive(Form form, string state, string actionForPrint, ListenPack pack)
@@ -121,7 +122,7 @@ public sealed partial class Kestrum
 
         (errorCodeStamp, pack.state, pack.action) = ("", state, actionForPrint);
         if (watch.HasTimedOut)
-            fail(pack, ERROR_CODE_TIME_OUT, $"HTTP time out!! duration = {watch.StalledSeconds} Action = {actionForPrint}");
+            fail(pack, ERROR_CODE_TIME_OUT, $"HTTP time out!! duration = {watch.Duration} Action = {actionForPrint}");
         else if (request.Error != null)
             fail(pack, ERROR_CODE_ACCESS_FAILED, $"HTTP Error!! Action = {actionForPrint} Error = {request.Error}");
         else

@@ -93,12 +93,10 @@ public sealed partial class Core
         return skipped ? STATE_DECISION_END : STATE_DECISION_START;
     }
 
-    /// <summary>Whether a player who can act has put in less than somebody else this round.</summary>
-    private bool IsAnyoneShort()
-    {
-        double largest = DealtPlayers.Max(player => player.roundBet);
-        return DealtPlayers.Any(player => MayAct(player) && player.roundBet < largest);
-    }
+    private bool IsAnyoneShort() => DealtPlayers.Any(OwesChips);
+
+    /// <summary>Whether the player can act and has put in less than somebody else this round.</summary>
+    private bool OwesChips(Player? player) => MayAct(player) && player.roundBet < DealtPlayers.Max(dealt => dealt.roundBet);
 
     private void OpenBetting()
     {
@@ -115,6 +113,8 @@ public sealed partial class Core
     private int StartTurn()
     {
         Player player = PlayerAt(currentPlayerIndex);
+        if (player.playerState != Player.PLAYING)
+            return STATE_DECISION_END; // He left before his turn came, and has none.
         possibleDecisions = (int)AllowedDecisions(player);
         coreListener?.OnPlayerDecisionStart(this, player);
         return STATE_DECISION_UPDATE;
@@ -136,13 +136,26 @@ public sealed partial class Core
     private int EndTurn()
     {
         bool contested = getNotFoldCount() >= MinPlayers;
-        if (contested)
+        if (contested && NextTurn() is int seat)
         {
-            currentPlayerIndex = getNextPlayer(currentPlayerIndex, stopInLastBet: true);
-            if (!roundEndFlag && currentPlayerIndex != lastBetPlayerIndex)
-                return STATE_DECISION_START;
+            currentPlayerIndex = seat;
+            return STATE_DECISION_START;
         }
         return EndRound(isLast: !contested || gameRoundCount == RiverRound);
+    }
+
+    /// <summary>
+    /// The seat whose turn follows, or null when the round closes: at the seat of the last bet, or after the one turn
+    /// of a round in which fewer than two can bet. It never closes while a player who can act still owes chips, who
+    /// may have been passed over because a seat emptied.
+    /// </summary>
+    private int? NextTurn()
+    {
+        int next = getNextPlayer(currentPlayerIndex, stopInLastBet: true);
+        if (!roundEndFlag && next != lastBetPlayerIndex)
+            return next;
+        int owing = NextSeat(currentPlayerIndex, seat => OwesChips(playersArray[seat]));
+        return OwesChips(playersArray[owing]) ? owing : null;
     }
 
     private int EndRound(bool isLast)

@@ -25,6 +25,16 @@ public sealed partial class Core
     /// <summary>Who was paid from each entry of <see cref="getAllPots"/>, once the hand is settled.</summary>
     public Player[][] getRunningPotWinners() => PlayersByRunningPot(pool => pool.Winners);
 
+    /// <summary>
+    /// What the last settlement paid the player from the pools he took, less his own chips that came back to him from a
+    /// pool that he alone put into: a bet that nobody matched is returned, not won. Bets given up beside it are won.
+    /// </summary>
+    public double getWinnings(Player player) => gamePot.Pools
+        .Where(pool => pool.Winners.Contains(player))
+        .Sum(pool => pool.relationPlayers is [var owner] && owner == player
+            ? pool.potMoney - pool.Staked
+            : pool.potMoney / pool.Winners.Length);
+
     private Player[][] PlayersByRunningPot(Func<Pot.PotPool, IEnumerable<Player>> playersOf) =>
         [.. gamePot.RunningPots(gameRoundCount).Select(pools => pools.SelectMany(playersOf).Distinct().ToArray())];
 

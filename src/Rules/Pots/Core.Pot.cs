@@ -10,6 +10,12 @@ public sealed partial class Core
         private readonly ISensitiveData? sensitiveData;
         private readonly List<List<PotPool>> potList = [];
 
+        /// <summary>
+        /// The bets given up in this round. They lie in the main pool until the round's end, when the levels of the bets
+        /// still in are known, and are shared among the pools then.
+        /// </summary>
+        private readonly List<double> forfeitedBets = [];
+
         public Pot(ISensitiveData? sensitiveData)
         {
             this.sensitiveData = sensitiveData;
@@ -33,6 +39,7 @@ public sealed partial class Core
 
         public void nextRound()
         {
+            forfeitedBets.Clear();
             potList.Add([]);
             OpenPool();
         }
@@ -70,18 +77,41 @@ public sealed partial class Core
 
             double tolerance = core.RoundingErrorAt(core.currentBet);
             List<Player> bettors = [.. core.DealtPlayers.OrderBy(player => player.roundBet)];
+            List<double> levels = [];
             for (int level = 0; ; level++)
             {
                 bettors.RemoveAll(player => player.roundBet <= 0);
                 if (bettors.Count == 0)
-                    return;
+                    break;
                 if (level == getPotCount(parentIndex))
                     OpenPool();
 
                 double amount = bettors[0].roundBet;
                 foreach (Player player in bettors)
                     potList[parentIndex][level].Take(player, player.roundBet - amount > tolerance ? amount : player.roundBet);
+                levels.Add(levels.LastOrDefault() + amount);
             }
+            ShareForfeitedBets(levels, tolerance);
+        }
+
+        /// <summary>
+        /// Each bet given up goes to the pools as a contributor's bet of its size would have: up to the first level into
+        /// pool 0, from there up to the second into pool 1, and so on; what lies above the top level goes to the top pool.
+        /// A player all in at a level so wins from a folder no more than he himself put in.
+        /// </summary>
+        private void ShareForfeitedBets(List<double> levels, double tolerance)
+        {
+            List<PotPool> pools = potList[parentIndex];
+            foreach (double bet in forfeitedBets)
+            {
+                for (int pool = 1; pool < levels.Count && bet - levels[pool - 1] > tolerance; pool++)
+                {
+                    double share = pool == levels.Count - 1 ? bet - levels[pool - 1] : Min(bet, levels[pool]) - levels[pool - 1];
+                    pools[0].potMoney -= share;
+                    pools[pool].potMoney += share;
+                }
+            }
+            forfeitedBets.Clear();
         }
 
         /// <summary>Moves the round bet of a player who folds or leaves into the main pool, with no claim on it.</summary>
@@ -89,6 +119,7 @@ public sealed partial class Core
         {
             if (player.roundBet <= 0)
                 return;
+            forfeitedBets.Add(player.roundBet);
             addToMainPot(player.roundBet);
             player.roundBet = 0;
         }
@@ -125,6 +156,9 @@ public sealed partial class Core
 
             public List<Player> relationPlayers { get; } = [];
 
+            /// <summary>What its contributors put into it themselves; the rest is bets given up beside theirs.</summary>
+            public double Staked { get; private set; }
+
             /// <summary>Who was paid from it; empty until the hand is settled.</summary>
             public Player[] Winners { get; set; } = [];
 
@@ -132,6 +166,7 @@ public sealed partial class Core
             {
                 player.roundBet -= money;
                 potMoney += money;
+                Staked += money;
                 if (!relationPlayers.Contains(player))
                     relationPlayers.Add(player);
             }

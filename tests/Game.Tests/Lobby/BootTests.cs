@@ -64,6 +64,34 @@ public class BootTests
         game.WaitFor(CurrentScene.Menu);
     }
 
+    [Fact]
+    public void WhileTheBootWaitsForTheServiceTheBackKeyAsksWhetherToQuitAndQuittingLosesNothing()
+    {
+        using var game = new GameDriver(new GameOptions { Save = save => save.Currency = 1234 });
+        using (new SlowAnswer(game))
+        {
+            game.Stage.Until(() => HasLobby && sceneState == State.WaitingForCallBack, what: "the login");
+            game.Stage.PressBack();
+            Assert.Equal("The game is still starting up. Quit now? Nothing you have earned will be lost.", game.WaitForPopup());
+            game.Stage.PressBack();
+            game.Stage.Step();
+            Assert.Null(game.PopupText);
+
+            game.Stage.PressBack();
+            game.Answer(yes: false);
+            game.Stage.Run(1);
+            Assert.Equal((CurrentScene.Init, State.WaitingForCallBack, null), (currentScene, sceneState, game.PopupText));
+
+            game.Stage.PressBack();
+            game.Answer(yes: true);
+            Assert.True(game.Stage.Runtime.IsQuitRequested);
+        }
+
+        game.Restart();
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Equal("1,234", game.Stage.TextOf("btn_menuCurrency_Coin"));
+    }
+
     [Theory]
     [InlineData("treasure_check")]
     [InlineData("sign_info")]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using Dunmarrow.Service;
 using static Dunmarrow.Game.GameManager;
@@ -78,7 +79,7 @@ public class LeaderboardTests
         stage.Click("btn_leaderboard_Info");
         stage.Run(0.5);
         Assert.Equal(
-            [$"{player.winCount} won", $"{player.playCount - player.winCount} lost", "0 drawn", CurrencyType(player.coin)],
+            [$"{Grouped(player.winCount)} won", $"{Grouped(player.playCount - player.winCount)} lost", "0 drawn", CurrencyType(player.coin)],
             ((string[])["Win", "Lost", "Draw", "Coins"]).Select(part => stage.TextOf($"Window/{part}")));
         Assert.Same(SpriteAt(game, "4/Profile").Picture, SpriteAt(game, "Window/Profile").Picture);
         Assert.False(stage.CanClick("btn_Won"));
@@ -180,6 +181,9 @@ public class LeaderboardTests
     }
 
     private static Sprite SpriteAt(GameDriver game, string path) => game.Stage.Find(path).Require<Sprite>();
+
+    /// <summary>A count as the player's card writes it: in groups of three, like every other number.</summary>
+    private static string Grouped(long count) => count.ToString("N0", CultureInfo.InvariantCulture);
 
     private static bool IsPicture(HttpResponseMessage reply) => reply.Content.Headers.ContentType?.MediaType == "image/png";
 }

@@ -5,6 +5,8 @@ namespace Dunmarrow.Game.Tests;
 
 public sealed class PlayTests
 {
+    private const int SEATS = 7;
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 2)]
@@ -30,6 +32,58 @@ public sealed class PlayTests
             visit.Stage.Until(() => visit.Table.gameState == GamePlay.STATE_UPDATE);
             visit.AssertAmountsMatch(withPots: false);
         }
+    }
+
+    /// <summary>
+    /// Computers who buy in for any share of two buy-ins, bet what their wobbly minds wish and win pots less a
+    /// commission still put whole coins on the table, so that the figures of the bets add up to that of the pot.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheFiguresOfTheBetsAddUpToThoseOfThePots(int seed)
+    {
+        using var visit = new Visit(seed: seed);
+        var player = visit.Player;
+        player.BuyIn(0.37f);
+        var core = visit.Table.gameCore;
+        int turns = 0;
+        for (int hand = 0; hand < 6 && (hand == 0 || player.NextHand()); hand++)
+        {
+            while (player.WaitForTurn())
+            {
+                var seats = Enumerable.Range(0, core.getPlayerMaxCount()).Where(seat => core.getPlayerInSeat(seat) != null).ToList();
+                double bets = seats.Sum(seat => visit.Figure(seat == 0 ? "HumanBet/Amount" : $"Bet{seat}/Amount"));
+                double pots = Enumerable.Range(1, core.getPlayerMaxCount()).Sum(pot => visit.Figure($"Pot{pot}/Amount"));
+                Assert.Equal(GameManager.CurrencyType(seats.Sum(seat => core.getPlayerInSeat(seat)!.roundBet)), GameManager.CurrencyType(bets));
+                Assert.Equal(GameManager.CurrencyType(core.getTotalPot()), GameManager.CurrencyType(pots));
+                Assert.All(seats, seat => Assert.Equal(0, core.getPlayerInSeat(seat)!.gameMoney % 1));
+                turns++;
+                player.Call();
+            }
+        }
+        Assert.True(turns > 6, $"{turns} turns");
+    }
+
+    /// <summary>Six side pots, less their commission, and one of them shared: the winners' chips show what the pots showed.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void ThePotsAfterTheCommissionAddUpToTheChipsOfTheirWinners(int seed)
+    {
+        using var visit = new Visit(seed: seed);
+        var (player, stage) = (visit.Player, visit.Stage);
+        visit.StartAgainst([0.35, 0.5, 0.62, 0.74, 0.85, 0.96], DecisionType.AllIn);
+        player.WaitForTurn();
+        player.GoAllIn();
+        stage.Until(() => stage.IsShown("Commission"), seconds: 60);
+        stage.Run(1);
+        double pots = Enumerable.Range(1, SEATS).Sum(pot => visit.Figure($"Pot{pot}/Amount"));
+        stage.Run(2.2);
+
+        double taken = Enumerable.Range(0, SEATS).Sum(seat => visit.Figure(seat == 0 ? "HumanBet/Amount" : $"Bet{seat}/Amount"));
+        Assert.Equal(pots, taken);
+        Assert.InRange(pots, 20_000, 30_000);
     }
 
     // Five buy-ins of the first level, 25,000, fill the columns. The levels are read when the table opens, and never
@@ -260,6 +314,36 @@ public sealed class PlayTests
         visit.Game.WaitFor(CurrentScene.Menu);
         Assert.Equal(bank, visit.Game.Saved.Currency);
         Assert.DoesNotContain(SceneObject.All(), left => left.Name is "Root");
+    }
+
+    [Fact]
+    public void EscapeClosesWhatLiesOverTheTableOneAtATimeAndTheHandGoesOn()
+    {
+        using var visit = new Visit();
+        var (player, stage) = (visit.Player, visit.Stage);
+        visit.StartAgainst(DecisionType.Call, DecisionType.Check);
+        player.WaitFor(GamePlay.STATE_ANIMATING_PLAYER);
+        stage.Click("btn_table_Setting");
+        stage.Click("btn_Home");
+        Assert.StartsWith("Leave the table", visit.Game.WaitForPopup());
+
+        stage.PressBack();
+        Assert.Null(visit.Game.PopupText);
+        Assert.True(stage.CanClick("btn_Exit"));
+        stage.PressBack();
+        Assert.False(stage.IsShown("btn_Exit"));
+        Assert.True(player.WaitForTurn());
+        Assert.Equal(CurrentScene.Gameplay, GameManager.currentScene);
+
+        // A notice that the table itself opens over the bet window takes the key before the window does.
+        player.Press(DecisionType.Bet, DecisionType.Raise);
+        GameManager.popUp_Manager.Initialization("Paid", ["OK"], PopupType.TABLE_ADVERT_NOTICE);
+        stage.PressBack();
+        Assert.Null(visit.Game.PopupText);
+        Assert.Equal(GamePlay.STATE_BET, visit.Table.gameState);
+        stage.PressBack();
+        Assert.True(player.WaitForTurn());
+        Assert.False(stage.IsShown("BetWindow"));
     }
 
     [Fact]

@@ -127,6 +127,29 @@ public sealed class ResultPageTests : IDisposable
     }
 
     [Fact]
+    public void EscapeClosesThePageAsItsOwnButtonDoesAndDeclinesTheOffer()
+    {
+        PlayAHand(wins: true, TableHost.REWARDED_INTERSTITIAL);
+        Stage.PressBack();
+        Stage.Run(12);
+        Assert.False(Stage.IsShown("SharePage"));
+        Assert.True(Player.WaitForTurn());
+
+        // A page without an offer: through the continue window, then put away beside the table.
+        visit.Host.ReadyAdverts.Clear();
+        Player.FinishHand(Player.Fold);
+        Stage.Click("btn_page_Share");
+        Stage.Until(() => Stage.CanClick("btn_Continue") && visit.Table.gameState == GamePlay.STATE_AD);
+        Stage.PressBack();
+        Player.WaitFor(GamePlay.STATE_SHARE);
+        Assert.True(Stage.CanClick("btn_page_OK"));
+        TapBeside();
+        Stage.PressBack();
+        Assert.True(Player.WaitForTurn());
+        Assert.Equal(0, Heard(SHOW_INTERSTITIAL) + Heard(SHOW_REWARDED));
+    }
+
+    [Fact]
     public void ABonusIsCreditedAsGems()
     {
         visit.Host.BonusMessage = "A gift<sp>Collect";

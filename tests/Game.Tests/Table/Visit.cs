@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmaran;
 using static Velmaran.Player;
 
@@ -34,7 +35,12 @@ internal sealed class Visit : IDisposable
 
     public void StartAgainst(params DecisionType[] wishes) => StartAgainst([2, 2, 2, 2, 2, 2], wishes);
 
-    public double Amount(string path) => GameSystem.GetMoneyText(Stage.Find("Root").Tree().First(o => o.Path.EndsWith(path)));
+    public double Amount(string path) => GameSystem.GetMoneyText(Find(path));
+
+    /// <summary>The figure that the player reads, 0 where there is none.</summary>
+    public double Figure(string path) => Find(path) is { IsActive: true } text && text.GetAll<Label>().FirstOrDefault()?.Text is { Length: > 0 } figure
+        ? double.Parse(figure, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)
+        : 0;
 
     /// <summary>Every stack, bet and pot shows what the rules hold.</summary>
     public void AssertAmountsMatch(bool withPots)
@@ -53,6 +59,8 @@ internal sealed class Visit : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    private SceneObject Find(string path) => Stage.Find("Root").Tree().First(o => o.Path.EndsWith(path));
 
     private void AssertShows(double expected, string path) =>
         Assert.True(Math.Abs(Amount(path) - expected) < 1e-6, $"{path} shows {Amount(path)}, not {expected}.");

@@ -10,10 +10,14 @@ internal sealed class Portraits(SvgSource sheet)
     /// <summary>How far apart a coat and its backdrop are at least, as a distance between RGB colours.</summary>
     private const double MinContrast = 95;
 
+    private const string Men = "men", Women = "women";
+
     private readonly XElement[] animals = Choices(sheet, "animals");
     private readonly XElement[] outfits = Choices(sheet, "outfits");
     private readonly XElement[] accessories = Choices(sheet, "accessories");
     private readonly string[] backdrops = Colours(sheet, sheet.Root, "data-backdrops");
+    private readonly int[] women = Numbers(sheet.Root, "data-women");
+    private readonly int[] men = Numbers(sheet.Root, "data-men");
 
     public static IEnumerable<Recipe> Plan(string file, SvgSource shared)
     {
@@ -32,12 +36,17 @@ internal sealed class Portraits(SvgSource sheet)
     private static string[] Colours(SvgSource sheet, XElement element, string attribute) =>
         element.Attribute(attribute)?.Value.Split(' ') ?? throw sheet.Fault(element, $"It needs {attribute}.");
 
+    private static int[] Numbers(XElement element, string attribute) =>
+        element.Attribute(attribute)?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray() ?? [];
+
     private static double Distance(SKColor a, SKColor b) =>
         Math.Sqrt(Math.Pow(a.Red - b.Red, 2) + Math.Pow(a.Green - b.Green, 2) + Math.Pow(a.Blue - b.Blue, 2));
 
     private static T Pick<T>(T[] choices, int turn) => choices[turn % choices.Length];
 
-    private Drawing Player() => Compose(animals[0], Coats(animals[0])[0], backdrops[0], outfits[0], accessory: null);
+    /// <summary>Also the face of every stand-in, whatever the name, so it wears nothing that only one sex wears.</summary>
+    private Drawing Player() =>
+        Compose(animals[0], Coats(animals[0])[0], backdrops[0], outfits.First(outfit => WornBy(outfit) is null), accessory: null);
 
     // The animals take turns. Everything else steps on at a rate of its own, from one animal and one round to the next.
     // A portrait that an animal claims is dressed as in a round after the last, so that it matches no other.
@@ -46,16 +55,32 @@ internal sealed class Portraits(SvgSource sheet)
         var (round, species) = Math.DivRem(number, animals.Length);
         if (Array.FindIndex(animals, animal => Claims(animal).Contains(number)) is var claimant and >= 0)
             (round, species) = (Count / animals.Length + 1 + Array.IndexOf(Claims(animals[claimant]), number), claimant);
-        var animal = animals[species];
+        string? unfit = women.Contains(number) ? Men : men.Contains(number) ? Women : null;
+        bool Fits(XElement part) => unfit is null || WornBy(part) != unfit;
+
+        var animal = Without(animals[species], unfit);
         var coat = Pick(Coats(animal), round);
         var contrasting = backdrops.Where(colour => Distance(SKColor.Parse(colour), SKColor.Parse(coat)) > MinContrast);
-        var wearable = accessories.Where(accessory => FitOf(accessory, animal) != "none");
+        var wearable = accessories.Where(accessory => FitOf(accessory, animal) != "none" && Fits(accessory));
         return Compose(
             animal,
             coat,
             Pick([.. contrasting.DefaultIfEmpty(backdrops[0])], 3 * species + round),
-            Pick(outfits, species + 3 * round),
+            Pick([.. outfits.Where(Fits)], species + 3 * round),
             round == 0 ? null : Pick([.. wearable], 4 * species + round));
+    }
+
+    private static string? WornBy(XElement part) => part.Attribute("data-worn-by")?.Value;
+
+    /// <summary>The animal as it is drawn for a portrait that may not show what <paramref name="unfit"/> wear.</summary>
+    private static XElement Without(XElement animal, string? unfit)
+    {
+        if (unfit is null || !animal.Descendants().Any(part => WornBy(part) == unfit))
+            return animal;
+
+        var copy = new XElement(animal);
+        copy.Descendants().Where(part => WornBy(part) == unfit).ToList().ForEach(part => part.Remove());
+        return copy;
     }
 
     private string[] Coats(XElement animal) => Colours(sheet, animal, "data-coats");
@@ -70,12 +95,21 @@ internal sealed class Portraits(SvgSource sheet)
 
     private Drawing Compose(XElement animal, string coat, string backdrop, XElement outfit, XElement? accessory)
     {
-        var head = new XElement(SvgSource.Ns + "g", new XAttribute("filter", "url(#light)"), Use(sheet.IdOf(animal), coat));
+        // An animal with parts left out is drawn from its copy, not from the sheet.
+        var drawn = animal.Parent is null ? Painted(animal, coat) : Use(sheet.IdOf(animal), coat);
+        var head = new XElement(SvgSource.Ns + "g", new XAttribute("filter", "url(#light)"), drawn);
         if (accessory is not null)
             head.Add(Use(sheet.IdOf(accessory), transform: FitOf(accessory, animal)));
 
         var layers = new[] { Use("backdrop", backdrop), Use(sheet.IdOf(outfit)), head };
         return Drawing.Of(sheet, new XElement(sheet.Root.Name, sheet.Root.Attributes(), layers));
+    }
+
+    private static XElement Painted(XElement animal, string coat)
+    {
+        var group = new XElement(SvgSource.Ns + "g", animal.Attributes().Where(attribute => attribute.Name != "id"), animal.Nodes());
+        group.SetAttributeValue("color", coat);
+        return group;
     }
 
     private static XElement Use(string id, string? colour = null, string? transform = null)

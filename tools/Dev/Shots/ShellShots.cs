@@ -12,6 +12,13 @@ internal sealed class ShellShots : IShots
         stage.Run(0.5);
         studio.Shoot(stage, "splash");
 
+        // The back key while the game starts; the boot stands still while the question is open.
+        stage.Until(() => GameManager.HasLobby && GameManager.currentScene == CurrentScene.Init, what: "the boot");
+        stage.PressBack();
+        game.WaitForPopup();
+        studio.Shoot(stage, "popup-boot-quit");
+        game.Answer(yes: false);
+
         game.WaitFor(CurrentScene.Menu);
         stage.Run(1);
         studio.Shoot(stage, "menu");

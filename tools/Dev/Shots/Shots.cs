@@ -11,6 +11,8 @@ internal sealed class Studio(string folder, string language, (int Width, int Hei
 {
     public string Language => language;
 
+    public string Folder => folder;
+
     /// <summary>What to start a <see cref="GameDriver"/> with.</summary>
     public GameOptions Options => new() { Language = language, Width = size.Width, Height = size.Height };
 

@@ -58,7 +58,7 @@ internal sealed partial class Bookkeeper
         bool isAtTable = currentScene == CurrentScene.Gameplay;
         double coins = currentScene switch
         {
-            CurrentScene.Gameplay => lastResult > 0 ? lastResult : -lastResult * REFUND_SHARE,
+            CurrentScene.Gameplay => GameManager.WholeCoins(lastResult > 0 ? lastResult : -lastResult * REFUND_SHARE),
             CurrentScene.Menu => (gameSave.DoubleCoinCount + 1) * WELCOME_COINS,
             _ => lastRewards.GetValueOrDefault(currentScene),
         };

@@ -78,9 +78,9 @@ public sealed partial class PersonalInfoManager : Component, ILobbyPanel
     private void ShowRecord()
     {
         var (played, won, lost) = (gameSave.Achievement_Played, gameSave.Achievement_Win, gameSave.Achievement_Lost);
-        winText.Text = won + Text(OTHERS, "Win");
-        lostText.Text = lost + Text(OTHERS, "Lost");
-        drawText.Text = played - won - lost + Text(OTHERS, "Draw");
+        winText.Text = WholeNumber(won) + Text(OTHERS, "Win");
+        lostText.Text = WholeNumber(lost) + Text(OTHERS, "Lost");
+        drawText.Text = WholeNumber(played - won - lost) + Text(OTHERS, "Draw");
         winRateText.Text = $"{PlayerSummary.WinRateOf(won, played)} {Text(OTHERS, "WinRate")}";
     }
 

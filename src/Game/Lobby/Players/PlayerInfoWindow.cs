@@ -85,8 +85,8 @@ public sealed class PlayerInfoWindow
         nameText.FontSize = NameRules.FontSize(player.Name, NameRules.CARD_SIZE);
         levelText.Text = PlayerCaption.LevelText(player.Level);
         coinText.Text = CurrencyType(player.Coins);
-        winText.Text = player.Won + Text(OTHERS, "Win");
-        lostText.Text = player.Lost + Text(OTHERS, "Lost");
+        winText.Text = WholeNumber(player.Won) + Text(OTHERS, "Win");
+        lostText.Text = WholeNumber(player.Lost) + Text(OTHERS, "Lost");
         // The service counts every game that was not won as lost.
         drawText.Text = 0 + Text(OTHERS, "Draw");
         winRateText.Text = $"{player.WinRate} {Text(OTHERS, "WinRate")}";

@@ -60,6 +60,8 @@ public sealed partial class PopUpMessage : Component
 
     public void AskToQuit() => Ask(TEXT_NOTICE_QUIT, PopupType.NOTICE, BTN_TEXT_RETURN, BTN_TEXT_LEAVEGAME, BTN_TEXT_GOLOOK);
 
+    public void AskToQuitBoot() => Ask(TEXT_NOTICE_QUIT_BOOT, PopupType.QUIT_AT_BOOT, BTN_TEXT_RETURN, BTN_TEXT_LEAVEGAME);
+
     /// <summary>Closes the popup at once, without answering it.</summary>
     public void Transition()
     {

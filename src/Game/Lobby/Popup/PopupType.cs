@@ -19,6 +19,9 @@ public static class PopupType
     public const int REFUND_TITLES = 16;
     public const int REFUND_LEVELS = 17;
     public const int SAVE_LOST = 18;
+
+    /// <summary>Asked by the back key while the game starts: its last button quits, its first goes on waiting.</summary>
+    public const int QUIT_AT_BOOT = 19;
     public const int LOBBY_MESSAGE = 20;
     public const int FIRST_PURCHASE_OFFER = 30;
     public const int DAILY_BONUS_OFFER = 31;

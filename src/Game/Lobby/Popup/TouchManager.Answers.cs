@@ -25,7 +25,7 @@ public sealed partial class TouchManager
         else if (type == PopupType.CLAIM_AGAIN)
             AnswerClaimAgain(isYes);
         else if (currentScene == CurrentScene.Init)
-            ContinueBoot(type);
+            ContinueBoot(type, isYes);
         else
             (isYes ? yesAnswers : noAnswers).GetValueOrDefault(currentScene)?.Invoke(type);
     }
@@ -36,9 +36,12 @@ public sealed partial class TouchManager
         Runtime.Quit();
     }
 
-    private static void ContinueBoot(int type)
+    private static void ContinueBoot(int type, bool isYes)
     {
-        if (type == PopupType.REFUND_COIN_LEVEL)
+        // Nothing is saved: until the boot has loaded the save, the record in hand is an empty one.
+        if (type == PopupType.QUIT_AT_BOOT && isYes)
+            Runtime.Quit();
+        else if (type == PopupType.REFUND_COIN_LEVEL)
             version_Control.TitleCheck();
         else if (type == PopupType.REFUND_TITLES)
             version_Control.LevelCheck();

@@ -28,7 +28,8 @@ public sealed partial class TouchManager
         menu_Manager.ShowCorner(destinationScene);
     }
 
-    private static void LeaveSettings()
+    /// <summary>The settings' X: at the table it gives the table back; in the lobby it leaves the screen.</summary>
+    internal static void LeaveSettings()
     {
         if (currentScene != CurrentScene.Gameplay)
         {

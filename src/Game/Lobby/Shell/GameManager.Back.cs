@@ -3,16 +3,36 @@ namespace Dunmarrow.Game;
 // The back key.
 public sealed partial class GameManager
 {
+    /// <summary>The frame in which the back key closed a window of the lobby's over the table.</summary>
+    private static long backTakenFrame;
+
+    /// <summary>This frame's back key closed the popup or the settings over the table, which must not answer it too.</summary>
+    public static bool IsBackTaken => backTakenFrame == Clock.Frame;
+
     private void BackButton()
     {
-        if (!Input.IsBackPressed || currentScene is CurrentScene.Init or CurrentScene.Gameplay)
+        if (!Input.IsBackPressed || currentScene == CurrentScene.Init)
             return;
-        if (popUpMessageManager.IsOpen)
+        if (currentScene == CurrentScene.Gameplay)
+            CloseOverTable();
+        else if (popUpMessageManager.IsOpen)
             DismissPopup();
         else if (currentScene == CurrentScene.Menu)
             popUpMessageManager.AskToQuit();
         else if (destinationScene != CurrentScene.Gameplay && PanelOf(currentScene)?.StepBack() != true)
             SceneTransition(currentScene, TurnToHubPage() ? currentScene : CurrentScene.Menu);
+    }
+
+    /// <summary>Closes the top one of the lobby's windows over the table; with none open, the table answers the key.</summary>
+    private void CloseOverTable()
+    {
+        if (popUpMessageManager.IsOpen)
+            DismissPopup();
+        else if (setting_Manager.IsOpen)
+            TouchManager.LeaveSettings();
+        else
+            return;
+        backTakenFrame = Clock.Frame;
     }
 
     /// <summary>A popup whose answer somebody waits for is answered as by its first button; any other is only closed.</summary>
@@ -38,5 +58,19 @@ public sealed partial class GameManager
         else
             return false;
         return true;
+    }
+
+    /// <summary>
+    /// While the game starts it may wait long on a slow service, so the back key asks whether to quit, and closes that
+    /// question again. The boot's other popups are answered by their buttons.
+    /// </summary>
+    private void BackDuringBoot()
+    {
+        if (!Input.IsBackPressed || currentScene != CurrentScene.Init)
+            return;
+        if (!popUpMessageManager.IsOpen)
+            popUpMessageManager.AskToQuitBoot();
+        else if (popUpMessageManager.popUpMessage_Type == PopupType.QUIT_AT_BOOT)
+            popUpMessageManager.Transition();
     }
 }

@@ -48,6 +48,7 @@ public sealed partial class GameManager
     {
         Touch();
         BackButton();
+        BackDuringBoot();
         OtherPuchaseCheck();
         ShowWaitingServicePopup();
         if (!popUpMessageManager.IsOpen)

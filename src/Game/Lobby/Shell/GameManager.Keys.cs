@@ -41,6 +41,7 @@ public sealed partial class GameManager
 
     // Messages: children of MESSAGE.
     public const string TEXT_NOTICE_QUIT = nameof(TEXT_NOTICE_QUIT);
+    public const string TEXT_NOTICE_QUIT_BOOT = nameof(TEXT_NOTICE_QUIT_BOOT);
     public const string TEXT_NOTICE_REWARD_DIAMOND = nameof(TEXT_NOTICE_REWARD_DIAMOND);
     public const string TEXT_NOTICE_PURCHASESUCCESS = nameof(TEXT_NOTICE_PURCHASESUCCESS);
     public const string TEXT_NOTICE_GEM = nameof(TEXT_NOTICE_GEM);

@@ -118,6 +118,7 @@ public sealed partial class GameManager : Component
         levelInfo = new LevelInfo[LevelInfo.COUNT];
         currentLevel = 0;
         hasPlayed = isSettingActive = isQuering = false;
+        backTakenFrame = -1;
 
         cpu_Counts = OPPONENTS;
         cpuProfile = new CPUProfile[cpu_Counts];

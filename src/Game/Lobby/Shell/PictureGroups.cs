@@ -21,8 +21,7 @@ public static class PictureGroups
     }
 
     /// <summary>A page that is missing gets a blank picture, so that nothing waits for it.</summary>
-    public static void LoadTextures(Material mat, string textureName) =>
-        mat.MainTexture ??= Texture.Load($"{textureName}_{Screen.ArtSet}", Screen.ArtDensity) ?? new Texture(1, 1);
+    public static void LoadTextures(Material mat, string textureName) => ArtPages.Load(mat, textureName + "_");
 
     public static bool HasTexture(Material[] mats) => Array.TrueForAll(mats, mat => mat.MainTexture != null);
 
@@ -50,9 +49,8 @@ public static class PictureGroups
     /// <summary>One of the large single pictures, such as <see cref="HALL"/>. It is decoded once for all scenes.</summary>
     public static Picture? LoadSingle(string name)
     {
-        if (!singles.Value.TryGetValue(name, out var picture)
-            && Texture.Load(name + Screen.ArtSet, Screen.ArtDensity) is { } texture)
-            singles.Value[name] = picture = new Picture(texture, new Vector2(texture.Width, texture.Height) / texture.Density);
+        if (!singles.Value.TryGetValue(name, out var picture) && ArtPages.Whole(name) is { } whole)
+            singles.Value[name] = picture = whole;
         return picture;
     }
 }

@@ -49,6 +49,11 @@ public sealed partial class GameManager
         value.ToString($"G{digits}", CultureInfo.InvariantCulture);
 
     /// <summary>In full, with thousands separators and no decimals; a half is rounded up.</summary>
-    public static string WholeNumber(double amount) =>
-        Math.Round(amount, MidpointRounding.AwayFromZero).ToString("N0", CultureInfo.InvariantCulture);
+    public static string WholeNumber(double amount) => WholeCoins(amount).ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// An amount made money at the table: whole coins, rounded as <see cref="WholeNumber"/> shows them. With no
+    /// fraction left in a stack or a bet, the figures of the parts add up to the figure of the pot that they make.
+    /// </summary>
+    public static double WholeCoins(double amount) => Math.Round(amount, MidpointRounding.AwayFromZero);
 }

@@ -19,6 +19,7 @@ public sealed partial class GamePlay
 
     public void OnOneSetEnd(Core core, int setCount)
     {
+        PayInWholeCoins(core);
         if (IsFastForward)
         {
             gameState = STATE_ANIMATING_FAST_FORWARD;
@@ -76,9 +77,11 @@ public sealed partial class GamePlay
     {
         foreach (var (seat, player) in Contenders())
         {
+            // The rules tell a bet that comes back unmatched from chips won; the stacks alone cannot.
+            bool isWin = core.getWinnings(player) > 0;
             if (Winnings(player) > 0)
-                seat.ShowWinnings(player, Winnings(player) - player.winAdditionMoney);
-            else
+                seat.ShowWinnings(player, Winnings(player) - player.winAdditionMoney, isWin);
+            if (!isWin)
                 (seat as ComputerPlayer)?.ShowLoss();
         }
         foreach (var (pot, winners) in potChipAnimation.Zip(core.getRunningPotWinners()))

@@ -77,8 +77,9 @@ internal sealed class BetWindow
     public void TakeShareOf(Clickable percentItem) =>
         setBetBarWithMoney(Between(minMoney, maxMoney, percentages[Array.IndexOf(percentItems, percentItem)] / 100.0));
 
-    /// <summary>The right end is exactly the largest amount, whatever the rounding on the way there.</summary>
-    private static double Between(double min, double max, double share) => share >= 1 ? max : min + (max - min) * share;
+    /// <summary>Whole coins, and the right end is exactly the largest amount, whatever the rounding on the way there.</summary>
+    private static double Between(double min, double max, double share) =>
+        share >= 1 ? max : Math.Clamp(GameManager.WholeCoins(min + (max - min) * share), min, max);
 
     private FiniteAction Open(bool isBuyIn, Vector2 place, double min, double max)
     {

@@ -47,8 +47,11 @@ public sealed partial class GamePlay
             betWindow.TakeShareOf(item);
     }
 
-    /// <summary>The back key closes the bet window as its Close button does, and leaves the buy-in for the lobby.</summary>
-    private void StepOutOfBetWindow()
+    /// <summary>
+    /// The back key closes what lies on top, as its own way out does: the bet window as its Close button, the result page
+    /// (shown or put away) as its OK or No, and the continue window as its button. At the buy-in it leaves for the lobby.
+    /// </summary>
+    private void AnswerBackKey()
     {
         switch (gameState)
         {
@@ -59,6 +62,12 @@ public sealed partial class GamePlay
             case STATE_BUYIN or STATE_BUYINING when HasGameManager():
                 PlayClick();
                 Animate(betWindow.Close(), Then(nameof(RequestReturnToLobby)));
+                break;
+            case STATE_SHARE:
+                ClosePage(nameof(onAllPlayerChipAnime));
+                break;
+            case STATE_AD when page.continueObj.IsActive:
+                CloseContinueWindow();
                 break;
         }
     }

@@ -36,7 +36,7 @@ public sealed partial class GamePlay
 
         bool hasWon = obtainMoneyStamp > 0;
         adType = AdType.RewardedAd;
-        currentAdRewardCoin = hasWon ? obtainMoneyStamp : -obtainMoneyStamp * REFUND_SHARE;
+        currentAdRewardCoin = GameManager.WholeCoins(hasWon ? obtainMoneyStamp : -obtainMoneyStamp * REFUND_SHARE);
         if (startsByItself)
         {
             page.SetMessage(hasWon ? TEXT_AD_COUNTDOWN_WIN : TEXT_AD_COUNTDOWN_LOSE, isOffer: true);

@@ -63,11 +63,12 @@ public sealed partial class ComputerPlayer
             Reveal(i);
     }
 
-    void ISeat.ShowWinnings(Player player, double amount)
+    void ISeat.ShowWinnings(Player player, double amount, bool isWin)
     {
         chipAnimation.tweenChip(SETTLE_TIME, 0, amount);
         moneyTextObj.CountTo(SETTLE_TIME, player.gameMoney);
-        winEffectParticle.Play();
+        if (isWin)
+            winEffectParticle.Play();
     }
 
     void ISeat.ClearResult(Player player)

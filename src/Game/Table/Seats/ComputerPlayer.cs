@@ -41,8 +41,14 @@ public sealed partial class ComputerPlayer : Component, ISeat, Player.IBehaviour
     /// <summary>From the seat, away from the table.</summary>
     private Vector3 WayOut => Vector3.Normalize(computerOrigin - TableSpace.Centre) * WALK_DISTANCE;
 
-    public Player.Decision? MakeDecision(Player.DecisionType[] possibleDecisions, Core core, Player player) =>
-        computerAI.MakeDecision(possibleDecisions, core, player);
+    /// <summary>The mind may wish for a fraction of a coin. A bet is whole coins, and never more than was wished.</summary>
+    public Player.Decision? MakeDecision(Player.DecisionType[] possibleDecisions, Core core, Player player)
+    {
+        var decision = computerAI.MakeDecision(possibleDecisions, core, player);
+        if (decision?.type is Player.DecisionType.Bet or Player.DecisionType.Raise)
+            decision.money = Math.Floor(decision.money);
+        return decision;
+    }
 
     public void randomAIMode() => computerAI.isCheater = Dice.Range(0, 100) < CHEATER_PERCENT;
 

@@ -123,7 +123,7 @@ public sealed partial class GamePlay
             seat.setProfile(profile);
 
         var player = Player.Create(seat, new SensitiveDataStore());
-        player.gameMoney = buyInMoney * Dice.Range(CONST.BUY_IN_MIN, CONST.BUY_IN_MAX);
+        player.gameMoney = GameManager.WholeCoins(buyInMoney * Dice.Range(CONST.BUY_IN_MIN, CONST.BUY_IN_MAX));
         NoteStack(player);
         seat.updateInfo(player);
         seat.targetPlayer = player;

@@ -93,11 +93,12 @@ internal sealed class HumanSeat : ISeat
         playerResultObj.Run(FadeIn(playerResultObj, RESULT_FADE_TIME));
     }
 
-    public void ShowWinnings(Player player, double amount)
+    public void ShowWinnings(Player player, double amount, bool isWin)
     {
         chipAnimation.tweenChip(SETTLE_TIME, 0, amount);
         playerMoneyTextObj.CountTo(SETTLE_TIME, player.gameMoney);
-        playerWinParticle.Play();
+        if (isWin)
+            playerWinParticle.Play();
     }
 
     public void ClearResult(Player player)

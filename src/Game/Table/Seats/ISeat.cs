@@ -16,8 +16,11 @@ internal interface ISeat
 
     void ShowHand(Player player);
 
-    /// <summary>The winnings land at the seat as the pots fly in, and the stack counts them in as they arrive.</summary>
-    void ShowWinnings(Player player, double amount);
+    /// <summary>
+    /// What the pots paid lands at the seat as they fly in, and the stack counts it in as it arrives. It shines as a win
+    /// only when <paramref name="isWin"/>: a bet that nobody matched and that only comes back is the player's own.
+    /// </summary>
+    void ShowWinnings(Player player, double amount, bool isWin);
 
     /// <summary>Takes the result away, and brings the stack to what the player has.</summary>
     void ClearResult(Player player);
