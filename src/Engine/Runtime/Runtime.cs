@@ -74,15 +74,16 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// How long the game can go without a step as far as it knows, in real time: none while work is posted or under
-    /// way, a scene waits to load, a write is pending, a sound waits to start, a routine runs or a component is busy;
-    /// otherwise until the next delayed call is due, or for ever. Input is not its concern: it wakes the window.
+    /// way, a scene waits to load, a write is pending, a sound waits to start, a routine runs, a component is busy or the
+    /// art follows a new width; otherwise until the next delayed call is due, or for ever. Input is not its concern: it
+    /// wakes the window.
     /// </summary>
     public TimeSpan Quiet
     {
         get
         {
             if (!posted.IsEmpty || WorkInFlight > 0 || Scenes.IsLoadRequested || Preferences.IsWriting
-                || PendingSounds.Count > 0 || Scheduler.HasRoutines || World.IsAnyBusy())
+                || PendingSounds.Count > 0 || Scheduler.HasRoutines || World.IsAnyBusy() || ArtPages.IsFollowing)
                 return TimeSpan.Zero;
             double untilDue = (Scheduler.NextDue - Clock.Time) / Clock.TimeScale;
             return double.IsFinite(untilDue) ? TimeSpan.FromSeconds(Math.Max(0, untilDue)) : Timeout.InfiniteTimeSpan;
