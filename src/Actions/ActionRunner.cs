@@ -33,6 +33,8 @@ public sealed class ActionRunner : Component
     public static int NumberOfRunningActions(SceneObject? target) =>
         instance.Existing?.actionsList.Count(action => RunsOn(action, target)) ?? 0;
 
+    protected override bool IsBusy => actionsList.Count > 0;
+
     protected override void OnUpdate()
     {
         float realStep = (float)(Clock.RealTime - realTimeStamp), gameStep = Clock.Delta;

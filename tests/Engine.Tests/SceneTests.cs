@@ -70,6 +70,35 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void TheGameSaysHowLongItMaySleepAndAStepAfterASleepCatchesUpWhole()
+    {
+        stage.Step();
+        Assert.Equal(Timeout.InfiniteTimeSpan, stage.Runtime.Quiet);
+
+        var probe = new SceneObject("probe").Add<Probe>();
+        probe.CallLater(nameof(Probe.Ring), 3);
+        stage.Step();
+        Assert.InRange(stage.Runtime.Quiet.TotalSeconds, 2.9, 3);
+
+        // What runs from frame to frame, or waits to be done in the next one, keeps the game awake.
+        var fade = new SceneObject("fade").Add<ClipPlayer>().Add(new Clip("fade").Track(() => 0, _ => { }, (0, 0), (1, 1)));
+        fade.Play("fade");
+        Assert.Equal(TimeSpan.Zero, stage.Runtime.Quiet);
+        fade.Owner.Destroy();
+        stage.Step();
+        stage.Runtime.Post(() => { });
+        Assert.Equal(TimeSpan.Zero, stage.Runtime.Quiet);
+        stage.Step();
+
+        // A long step counts as a short one, so nothing leaps; after a sleep it counts whole, and the call comes on time.
+        const float Late = 0.001f;
+        stage.Runtime.Step(3);
+        Assert.DoesNotContain("ring", probe.Calls);
+        stage.Runtime.Step((float)stage.Runtime.Quiet.TotalSeconds + Late, isAfterSleep: true);
+        Assert.Contains("ring", probe.Calls);
+    }
+
+    [Fact]
     public void ARoutineResumesAfterEachKindOfWait()
     {
         List<long> frames = [];

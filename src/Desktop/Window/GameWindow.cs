@@ -19,11 +19,15 @@ public sealed class GameWindow : IDisposable
     private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
 
     /// <summary>
-    /// A picture in which nothing has moved for this many steps, untouched, rests: the game then steps only every
-    /// <see cref="REST_STRIDE"/>th frame, until it is touched or something moves. Input is still read every frame, and
-    /// a slow glow looks the same, since it is drawn only when its steps add up anyway.
+    /// The game's three paces. Awake, it steps every frame. A picture in which nothing has moved for
+    /// <see cref="REST_AFTER"/> steps, untouched, rests: the game then steps every <see cref="REST_STRIDE"/>th frame,
+    /// which a slow glow does not show, since it is drawn only when its steps add up anyway. A resting picture that is
+    /// drawn the very same way, in a game with nothing running and no music to feed, sleeps: the window waits for an
+    /// event, posted work, the next delayed call or its repair, whichever comes first, and only a wait longer than
+    /// <see cref="LEAST_SLEEP"/> frames is worth one. In every pace input is read as it comes, and game time follows
+    /// real time.
     /// </summary>
-    private const int REST_AFTER = 30, REST_STRIDE = 2;
+    private const int REST_AFTER = 30, REST_STRIDE = 2, LEAST_SLEEP = 2;
 
     /// <summary>A window that another one covered may have lost its picture; this often it is shown again all the same.</summary>
     private static readonly TimeSpan refreshTime = TimeSpan.FromSeconds(1);
@@ -42,6 +46,10 @@ public sealed class GameWindow : IDisposable
     private (int Width, int Height) windowSize;
     private bool hasFocus = true, isMinimized;
     private int stillFrames;
+    private EventWait? eventWait;
+
+    /// <summary>Set while the window waits for an event, so that work posted meanwhile wakes it.</summary>
+    private volatile bool isAsleep;
 
     public GameWindow((int Width, int Height)? size)
     {
@@ -67,25 +75,38 @@ public sealed class GameWindow : IDisposable
     {
         ShowIcon();
         presenter = Presenter.Create();
+        eventWait = EventWait.TryCreate();
+        runtime.Woken = WakeUp;
         var clock = Stopwatch.StartNew();
         TimeSpan last = -frameTime, due = TimeSpan.Zero;
+        bool hasSlept = false;
         for (int frame = 0; !runtime.IsQuitRequested && !Raylib.WindowShouldClose(); frame++)
         {
             var now = clock.Elapsed;
             long filled = renderer.Filled;
             bool isTouched = FollowWindow(runtime) | input.Read(Picture);
             bool isDrawn = false;
-            if (isTouched || stillFrames < REST_AFTER || frame % REST_STRIDE == 0)
+            if (isTouched || hasSlept || stillFrames < REST_AFTER || frame % REST_STRIDE == 0)
             {
-                isDrawn = Step(runtime, (float)(now - last).TotalSeconds);
+                isDrawn = Step(runtime, (float)(now - last).TotalSeconds, hasSlept);
                 last = now;
             }
             else
                 sound.Present(noSounds);
             WindowInput.BeforePoll();
-            Raylib.PollInputEvents();
+            var sleep = isTouched ? null : SleepFor(runtime);
+            if (sleep == null)
+                Raylib.PollInputEvents();
             afterFrame?.Invoke(new FrameReport(
                 (clock.Elapsed - now).TotalMilliseconds, isDrawn, renderer.Filled - filled, Picture.Width * Picture.Height));
+            hasSlept = sleep is { } length && Sleep(runtime, length);
+            if (hasSlept)
+            {
+                due = clock.Elapsed;
+                continue;
+            }
+            if (sleep != null)
+                Raylib.PollInputEvents();
             due += frameTime;
             var spare = due - clock.Elapsed;
             if (spare > TimeSpan.Zero)
@@ -97,14 +118,51 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        eventWait?.Dispose();
         sound.Dispose();
         Raylib.CloseWindow();
     }
 
-    /// <summary>Runs the game one step and shows what changed; true when it drew or showed anything.</summary>
-    private bool Step(Runtime runtime, float seconds)
+    /// <summary>How long the game may sleep now, if long enough to be worth it; null to go on at its pace.</summary>
+    private TimeSpan? SleepFor(Runtime runtime)
     {
-        runtime.Step(seconds);
+        if (eventWait == null || isMinimized || stillFrames < REST_AFTER || !damage.IsSame || sound.IsStreaming)
+            return null;
+        var length = refreshTime - sinceShown.Elapsed;
+        if (runtime.Quiet is var quiet && quiet != Timeout.InfiniteTimeSpan && quiet < length)
+            length = quiet;
+        return length > LEAST_SLEEP * frameTime ? length : null;
+    }
+
+    /// <summary>
+    /// Waits for the next event, or until the time is up; false when work was posted before the wait began, which
+    /// then does not begin.
+    /// </summary>
+    private bool Sleep(Runtime runtime, TimeSpan length)
+    {
+        isAsleep = true;
+        // Work posted before the flag was up rang no alarm, but is seen here.
+        if (runtime.Quiet == TimeSpan.Zero)
+        {
+            isAsleep = false;
+            return false;
+        }
+        eventWait!.Wait(length);
+        isAsleep = false;
+        Raylib.PollInputEvents();
+        return true;
+    }
+
+    private void WakeUp()
+    {
+        if (isAsleep)
+            eventWait?.Wake();
+    }
+
+    /// <summary>Runs the game one step and shows what changed; true when it drew or showed anything.</summary>
+    private bool Step(Runtime runtime, float seconds, bool isAfterSleep)
+    {
+        runtime.Step(seconds, isAfterSleep);
         if (renderer.Prepare(runtime.DrawList))
             damage.Invalidate();
         bool isDrawn = !isMinimized && Draw(runtime.DrawList);

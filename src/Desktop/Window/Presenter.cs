@@ -9,6 +9,14 @@ internal abstract class Presenter
     /// <summary>What was drawn stays drawn, so the next frame need only draw what changed.</summary>
     public abstract bool KeepsPicture { get; }
 
+    private const string GL = "libGL.so.1";
+
+    /// <summary>The connection to the X server over which the window's graphics were set up, or 0.</summary>
+    internal static nint CurrentDisplay() => glXGetCurrentDisplay();
+
+    [DllImport(GL)]
+    private static extern nint glXGetCurrentDisplay();
+
     /// <summary>Finds the best way that this window's graphics offer.</summary>
     public static Presenter Create() => (Presenter?)SubBufferCopy.TryCreate() ?? new BufferSwap();
 
@@ -38,7 +46,7 @@ internal abstract class Presenter
     private sealed unsafe class SubBufferCopy(nint display, nuint drawable, delegate* unmanaged<nint, nuint, int, int, int, int, void> copy)
         : Presenter
     {
-        private const string GL = "libGL.so.1", EXTENSION = "GLX_MESA_copy_sub_buffer";
+        private const string EXTENSION = "GLX_MESA_copy_sub_buffer";
 
         public override bool KeepsPicture => true;
 
@@ -48,7 +56,7 @@ internal abstract class Presenter
                 return null;
             try
             {
-                nint display = glXGetCurrentDisplay();
+                nint display = CurrentDisplay();
                 nuint drawable = glXGetCurrentDrawable();
                 if (display == 0 || drawable == 0)
                     return null;
@@ -82,9 +90,6 @@ internal abstract class Presenter
                 copy(display, drawable, (int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
             return false;
         }
-
-        [DllImport(GL)]
-        private static extern nint glXGetCurrentDisplay();
 
         [DllImport(GL)]
         private static extern nuint glXGetCurrentDrawable();

@@ -21,6 +21,9 @@ internal sealed class SoundDevice : IDisposable
     private readonly List<Playback> playbacks = [];
     private bool? isReady;
 
+    /// <summary>Music is playing, which must be fed a little at a time, however still the game is.</summary>
+    public bool IsStreaming => playbacks.Exists(static playback => playback is Streamed { IsPaused: false });
+
     public void Present(List<SoundCommand> commands)
     {
         if (!(isReady ??= Open()))

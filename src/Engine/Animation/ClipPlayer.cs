@@ -19,6 +19,8 @@ public sealed class ClipPlayer : Component
     /// <summary>False on a hidden object, where time stands still, so nobody waits on such a clip for ever.</summary>
     public bool IsPlaying => Current != null && IsRunning;
 
+    protected internal override bool IsBusy => IsPlaying;
+
     /// <summary>Adds a clip, or replaces the one of the same name.</summary>
     public ClipPlayer Add(Clip clip)
     {

@@ -38,6 +38,8 @@ public sealed class Particles : Renderer
             Emit();
     }
 
+    protected internal override bool IsBusy => IsPlaying || sparks.Count > 0;
+
     /// <summary>Lets no more out; those in the air fly on.</summary>
     public void Stop() => IsPlaying = false;
 

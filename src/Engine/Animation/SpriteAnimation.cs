@@ -15,6 +15,8 @@ public sealed class SpriteAnimation(IReadOnlyList<string> frames, float framesPe
 
     public void Stop() => IsPlaying = false;
 
+    protected internal override bool IsBusy => IsPlaying;
+
     protected internal override void OnUpdate()
     {
         if (!IsPlaying)

@@ -34,6 +34,8 @@ public sealed class StateAnimator : Component
         Log.Missing("state", $"{Owner.Path}.{name}");
     }
 
+    protected internal override bool IsBusy => layers.Exists(static layer => layer.IsMoving);
+
     protected internal override void OnAfterUpdate()
     {
         foreach (var layer in layers)
@@ -47,6 +49,9 @@ public sealed class StateAnimator : Component
         public Clip State { get; private set; } = states[0];
 
         public Clip? Find(string name) => Array.Find(states, state => state.Name == name);
+
+        /// <summary>A looping state moves for ever; another rests at its end.</summary>
+        public bool IsMoving => State.IsLooping || time < State.Length;
 
         public void Enter(Clip state)
         {

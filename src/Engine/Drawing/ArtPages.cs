@@ -51,6 +51,10 @@ public static class ArtPages
     public static string? SetOf(Material page) =>
         page.MainTexture is { } shown && state.Value.Sets.TryGetValue(shown, out string? set) ? set : null;
 
+    /// <summary>Whether a width has not settled yet, or a page waits for its picture at the other set.</summary>
+    internal static bool IsFollowing => state.Existing is { } run
+        && (Clock.RealTime - run.Since < SETTLE_SECONDS || run.Entries.Values.Any(static entry => entry.Next != null));
+
     /// <summary>Once a frame, before it is drawn: takes in the pictures that are decoded and asks for more.</summary>
     internal static void Follow()
     {

@@ -42,6 +42,9 @@ public sealed class FrameDamage
     /// </summary>
     public bool IsStill { get; private set; }
 
+    /// <summary>The last frame drew just what the one before it did, to the last bit.</summary>
+    public bool IsSame { get; private set; }
+
     /// <summary>The next comparison gives the whole screen, as after a resize or when the kept picture is lost.</summary>
     public void Invalidate() => isWholeOwed = true;
 
@@ -52,6 +55,7 @@ public sealed class FrameDamage
         // Most frames draw just what the one before drew, which is told in a glance.
         var likeness = isWholeOwed ? Likeness.Other : LikenessToLastFrame(list);
         IsStill = likeness != Likeness.Other;
+        IsSame = likeness == Likeness.Same;
         if (likeness == Likeness.Same)
             return areas;
         Record(list);

@@ -37,13 +37,13 @@ public static class Clock
 
     public static TimeZoneInfo Zone => Runtime.Current.Options.Time.LocalTimeZone;
 
-    internal static void Advance(float seconds)
+    internal static void Advance(float seconds, bool isWhole = false)
     {
         var clock = state.Value;
         clock.Frame++;
         clock.RealDelta = seconds;
         clock.RealTime += seconds;
-        clock.Delta = Math.Min(seconds, LONGEST_STEP) * clock.TimeScale;
+        clock.Delta = (isWhole ? seconds : Math.Min(seconds, LONGEST_STEP)) * clock.TimeScale;
         clock.Time += clock.Delta;
     }
 

@@ -66,8 +66,36 @@ public sealed class Runtime : IDisposable
     /// <summary>Asks whoever drives the frames to stop after this one.</summary>
     public static void Quit() => Current.IsQuitRequested = true;
 
+    /// <summary>
+    /// Called on the posting thread after <see cref="Post"/>, so that a window that sleeps until something happens
+    /// wakes up for it.
+    /// </summary>
+    public Action? Woken { get; set; }
+
+    /// <summary>
+    /// How long the game can go without a step as far as it knows, in real time: none while work is posted or under
+    /// way, a scene waits to load, a write is pending, a sound waits to start, a routine runs, a component is busy or the
+    /// art follows a new width; otherwise until the next delayed call is due, or for ever. Input is not its concern: it
+    /// wakes the window.
+    /// </summary>
+    public TimeSpan Quiet
+    {
+        get
+        {
+            if (!posted.IsEmpty || WorkInFlight > 0 || Scenes.IsLoadRequested || Preferences.IsWriting
+                || PendingSounds.Count > 0 || Scheduler.HasRoutines || World.IsAnyBusy() || ArtPages.IsFollowing)
+                return TimeSpan.Zero;
+            double untilDue = (Scheduler.NextDue - Clock.Time) / Clock.TimeScale;
+            return double.IsFinite(untilDue) ? TimeSpan.FromSeconds(Math.Max(0, untilDue)) : Timeout.InfiniteTimeSpan;
+        }
+    }
+
     /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame. Any thread may call.</summary>
-    public void Post(Action action) => posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        posted.Enqueue(action);
+        Woken?.Invoke();
+    }
 
     /// <summary>Runs work off the main thread, then hands the finished task to <paramref name="then"/> on it.</summary>
     public void RunInBackground<T>(Func<Task<T>> work, Action<Task<T>> then)
@@ -80,9 +108,14 @@ public sealed class Runtime : IDisposable
         }, TaskScheduler.Default);
     }
 
-    public void Step(float seconds)
+    /// <summary>
+    /// Runs one frame of <paramref name="seconds"/>. A stalled frame counts as a short one, so that nothing leaps; after
+    /// a sleep that <see cref="Quiet"/> allowed, <paramref name="isAfterSleep"/> counts the whole of it, since nothing
+    /// was moving and every clock must catch up.
+    /// </summary>
+    public void Step(float seconds, bool isAfterSleep = false)
     {
-        Clock.Advance(seconds);
+        Clock.Advance(seconds, isAfterSleep);
         Input.BeginFrame();
         for (int count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
             Log.Guard(action);

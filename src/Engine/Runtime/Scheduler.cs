@@ -28,6 +28,24 @@ internal sealed class Scheduler
     public IEnumerable<DelayedCall> CallsOf(Component target, string? method) =>
         calls.Where(call => !call.IsOver && call.Target == target && (method == null || call.Method == method));
 
+    /// <summary>A routine may wait for anything, so it is looked at every frame.</summary>
+    public bool HasRoutines => routines.Count > 0;
+
+    /// <summary>The game time of the next delayed call, or infinity.</summary>
+    public double NextDue
+    {
+        get
+        {
+            double next = double.PositiveInfinity;
+            foreach (var call in calls)
+            {
+                if (!call.IsOver)
+                    next = Math.Min(next, call.Due);
+            }
+            return next;
+        }
+    }
+
     public void Advance()
     {
         for (int i = 0, count = calls.Count; i < count; i++)

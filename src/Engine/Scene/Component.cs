@@ -11,6 +11,12 @@ public abstract class Component
     internal const DynamicallyAccessedMemberTypes FOUND_BY_NAME =
         DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
 
+    /// <summary>
+    /// Whether it changes something by itself in the frames to come, seen or not: a clip, a tween or a fade that runs.
+    /// While nothing on screen moves and no component is busy, the game may sleep until it is touched.
+    /// </summary>
+    protected internal virtual bool IsBusy => false;
+
     private SceneObject? owner;
     private bool isEnabled = true;
 

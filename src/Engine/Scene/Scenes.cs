@@ -15,6 +15,8 @@ public static class Scenes
     public static void LoadOnTop(string name) =>
         Request(known.Value.FindIndex(scene => scene.Name == name), name, replaces: false);
 
+    internal static bool IsLoadRequested => requested.Existing is { Count: > 0 };
+
     internal static void LoadRequested()
     {
         for (int count = requested.Value.Count; count > 0; count--)

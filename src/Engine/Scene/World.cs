@@ -62,6 +62,9 @@ internal sealed class World
 
     public void Update() => Run(updating, static component => component.OnUpdate());
 
+    /// <summary>Whether a running component is busy; one with no hook in the frame has nothing to go on with.</summary>
+    public bool IsAnyBusy() => IsAnyBusy(stepping) || IsAnyBusy(updating) || IsAnyBusy(afterUpdating);
+
     public void AfterUpdate() => Run(afterUpdating, static component => component.OnAfterUpdate());
 
     public void Broadcast(Action<Component> hook) => Run([.. Roots.SelectMany(root => root.GetAll<Component>())], hook);
@@ -82,6 +85,16 @@ internal sealed class World
     {
         foreach (var root in Enumerable.Reverse(Roots).ToArray())
             root.DestroyNow();
+    }
+
+    private static bool IsAnyBusy(List<Component> components)
+    {
+        foreach (var component in components)
+        {
+            if (component is { IsRunning: true, IsBusy: true })
+                return true;
+        }
+        return false;
     }
 
     private static void Run(List<Component> components, Action<Component> hook)

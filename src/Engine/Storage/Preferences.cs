@@ -43,6 +43,9 @@ public static class Preferences
 
     internal static void EndFrame() => store.Existing?.WriteInBackground();
 
+    /// <summary>Whether a change waits to be written, or a write is under way: it is finished at the end of a frame.</summary>
+    internal static bool IsWriting => store.Existing is { IsWriting: true };
+
     private static object? Get(string key) => store.Value.Values.GetValueOrDefault(key);
 
     private static void Set(string key, object value)
@@ -65,6 +68,7 @@ public static class Preferences
         public bool IsNewestLost => file.IsNewestLost;
         public bool IsChanged { get; set; }
         public string? Problem { get; private set; }
+        public bool IsWriting => IsChanged || writing != null;
 
         public void WriteInBackground()
         {

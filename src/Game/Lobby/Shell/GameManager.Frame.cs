@@ -28,6 +28,12 @@ public sealed partial class GameManager
         CancelAllNotifications();
     }
 
+    /// <summary>
+    /// The lobby's screens show clocks and counts that follow the time of day, read in every frame, so the game may sleep
+    /// only at the table, whose waits are all delayed calls and routines.
+    /// </summary>
+    protected override bool IsBusy => currentScene != CurrentScene.Gameplay;
+
     protected override void OnUpdate()
     {
         // The frame in which the scene was built is long enough without the login.
