@@ -81,8 +81,8 @@ public static partial class DataFile
 
     /// <summary>
     /// Puts the bytes in place of the file whole, or leaves the file as it was. With <paramref name="backup"/>, the file
-    /// that is replaced stays under that name. A draft of its own, rather than the one that the last write may have left,
-    /// lets two workers replace one file at once. Throws what the disk raises.
+    /// that is replaced stays under that name. With <paramref name="withOwnDraft"/> the draft has a name of its own, so
+    /// that two workers can replace one file at once. Throws what the disk raises.
     /// </summary>
     public static void Replace(string file, ReadOnlySpan<byte> bytes, string? backup = null, bool withOwnDraft = false)
     {
