@@ -17,22 +17,6 @@ public sealed class GameWindow : IDisposable
     private const string TITLE = "Dunmarrow";
     private const float MONITOR_SHARE = 0.8f;
 
-    private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
-
-    /// <summary>
-    /// The game's three paces. Awake, it steps every frame. A picture in which nothing has moved for
-    /// <see cref="REST_AFTER"/> steps, untouched, rests: the game then steps every <see cref="REST_STRIDE"/>th frame,
-    /// which a slow glow does not show, since it is drawn only when its steps add up anyway. A resting picture that is
-    /// drawn the very same way, in a game with nothing running and no music to feed, sleeps: the window waits for an
-    /// event, posted work, the next delayed call or its repair, whichever comes first, and only a wait longer than
-    /// <see cref="LEAST_SLEEP"/> frames is worth one. In every pace input is read as it comes, and game time follows
-    /// real time.
-    /// </summary>
-    private const int REST_AFTER = 30, REST_STRIDE = 2, LEAST_SLEEP = 2;
-
-    /// <summary>A window that another one covered may have lost its picture; this often it is shown again all the same.</summary>
-    private static readonly TimeSpan refreshTime = TimeSpan.FromSeconds(1);
-
     /// <summary><see cref="Letterbox.BACKING"/>: a colour of the window holds its bytes in the order of a texture's pixel.</summary>
     private static readonly Raylib_cs.Color backing = Unsafe.BitCast<uint, Raylib_cs.Color>(Letterbox.BACKING);
 
@@ -40,13 +24,13 @@ public sealed class GameWindow : IDisposable
     private readonly SoundDevice sound = new();
     private readonly WindowInput input = new();
     private readonly FrameDamage damage = new();
+    private readonly Pace pace = new();
     private readonly List<Rect> shown = [];
     private readonly List<SoundCommand> noSounds = [];
     private readonly Stopwatch sinceShown = new();
     private Presenter presenter = null!;
     private (int Width, int Height) windowSize;
     private bool hasFocus = true, isMinimized;
-    private int stillFrames;
     private EventWait? eventWait;
 
     /// <summary>Set while the window waits for an event, so that work posted meanwhile wakes it.</summary>
@@ -79,40 +63,39 @@ public sealed class GameWindow : IDisposable
         eventWait = EventWait.TryCreate();
         runtime.Woken = WakeUp;
         var clock = Stopwatch.StartNew();
-        TimeSpan last = -frameTime, due = TimeSpan.Zero;
-        bool hasSlept = false;
+        TimeSpan last = -Pace.Frame, due = TimeSpan.Zero;
         for (int frame = 0; !runtime.IsQuitRequested && !Raylib.WindowShouldClose(); frame++)
         {
             var now = clock.Elapsed;
             long filled = renderer.Filled;
             bool isTouched = FollowWindow(runtime) | input.Read(Picture);
             bool isDrawn = false;
-            if (isTouched || hasSlept || stillFrames < REST_AFTER || frame % REST_STRIDE == 0)
+            if (pace.Steps(frame, isTouched))
             {
-                isDrawn = Step(runtime, (float)(now - last).TotalSeconds, hasSlept);
+                isDrawn = Step(runtime, (float)(now - last).TotalSeconds, pace.HasSlept);
                 last = now;
             }
             else
                 sound.Present(noSounds);
             WindowInput.BeforePoll();
-            var sleep = isTouched ? null : SleepFor(runtime);
+            var sleep = isTouched ? null : pace.SleepFor(CanSleep, () => runtime.Quiet, sinceShown.Elapsed);
             if (sleep == null)
                 Raylib.PollInputEvents();
             afterFrame?.Invoke(new FrameReport(
                 (clock.Elapsed - now).TotalMilliseconds, isDrawn, renderer.Filled - filled, Picture.Width * Picture.Height));
-            hasSlept = sleep is { } length && Sleep(runtime, length);
-            if (hasSlept)
+            pace.HasSlept = sleep is { } length && Sleep(runtime, length);
+            if (pace.HasSlept)
             {
                 due = clock.Elapsed;
                 continue;
             }
             if (sleep != null)
                 Raylib.PollInputEvents();
-            due += frameTime;
+            due += Pace.Frame;
             var spare = due - clock.Elapsed;
             if (spare > TimeSpan.Zero)
                 Thread.Sleep(spare);
-            else if (spare < -frameTime)
+            else if (spare < -Pace.Frame)
                 due = clock.Elapsed;
         }
     }
@@ -124,16 +107,8 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>How long the game may sleep now, if long enough to be worth it; null to go on at its pace.</summary>
-    private TimeSpan? SleepFor(Runtime runtime)
-    {
-        if (eventWait == null || isMinimized || stillFrames < REST_AFTER || !damage.IsSame || sound.IsStreaming)
-            return null;
-        var length = refreshTime - sinceShown.Elapsed;
-        if (runtime.Quiet is var quiet && quiet != Timeout.InfiniteTimeSpan && quiet < length)
-            length = quiet;
-        return length > LEAST_SLEEP * frameTime ? length : null;
-    }
+    /// <summary>A window on a display that can wake it, not minimised, with no music to feed.</summary>
+    private bool CanSleep => eventWait != null && !isMinimized && !sound.IsStreaming;
 
     /// <summary>
     /// Waits for the next event, or until the time is up; false when work was posted before the wait began, which
@@ -142,7 +117,7 @@ public sealed class GameWindow : IDisposable
     private bool Sleep(Runtime runtime, TimeSpan length)
     {
         isAsleep = true;
-        // Work posted before the flag was up rang no alarm, but is seen here.
+        // Work posted before the flag was up woke nothing, but is seen here.
         if (runtime.Quiet == TimeSpan.Zero)
         {
             isAsleep = false;
@@ -175,8 +150,8 @@ public sealed class GameWindow : IDisposable
     private bool Draw(DrawList list)
     {
         var changed = damage.Compare(list);
-        stillFrames = damage.IsStill ? stillFrames + 1 : 0;
-        bool isRefreshDue = sinceShown.Elapsed >= refreshTime;
+        pace.Drawn(damage.IsStill, damage.IsSame);
+        bool isRefreshDue = sinceShown.Elapsed >= Pace.Refresh;
         if (changed.Count == 0 && !isRefreshDue)
             return false;
         var picture = Picture;

@@ -1,0 +1,51 @@
+namespace Dunmarrow.Desktop;
+
+/// <summary>
+/// How often the window steps the game. Awake, it steps every frame. A picture in which nothing has moved for
+/// <see cref="REST_AFTER"/> steps, untouched, rests: the game then steps every <see cref="REST_STRIDE"/>th frame, which a
+/// slow glow does not show, since it is drawn only when its steps add up anyway. A resting picture that is drawn the
+/// very same way, in a game with nothing running and no music to feed, sleeps: the window waits for an event, posted
+/// work, the next delayed call or its repair, whichever comes first, and only a wait longer than
+/// <see cref="LEAST_SLEEP"/> frames is worth one. In every pace input is read as it comes, and game time follows real
+/// time.
+/// </summary>
+internal sealed class Pace
+{
+    public const int REST_AFTER = 30, REST_STRIDE = 2, LEAST_SLEEP = 2;
+
+    public static readonly TimeSpan Frame = TimeSpan.FromSeconds(1.0 / 60);
+
+    /// <summary>A window that another one covered may have lost its picture; this often it is shown again all the same.</summary>
+    public static readonly TimeSpan Refresh = TimeSpan.FromSeconds(1);
+
+    private int stillFrames;
+    private bool isSame;
+
+    /// <summary>The last wait was a sleep, so the next frame steps, and counts the whole time asleep.</summary>
+    public bool HasSlept { get; set; }
+
+    /// <summary>Takes what the comparison of the frame just drawn found.</summary>
+    public void Drawn(bool isStill, bool isSame)
+    {
+        stillFrames = isStill ? stillFrames + 1 : 0;
+        this.isSame = isSame;
+    }
+
+    /// <summary>Whether this frame steps the game.</summary>
+    public bool Steps(long frame, bool isTouched) =>
+        isTouched || HasSlept || stillFrames < REST_AFTER || frame % REST_STRIDE == 0;
+
+    /// <summary>
+    /// How long the window may sleep after this frame, given how long the game can go without a step and how long
+    /// ago the window was last shown; null to go on at the resting or waking pace.
+    /// </summary>
+    public TimeSpan? SleepFor(bool canSleep, Func<TimeSpan> quietFor, TimeSpan sinceShown)
+    {
+        if (!canSleep || stillFrames < REST_AFTER || !isSame)
+            return null;
+        var length = Refresh - sinceShown;
+        if (quietFor() is var quiet && quiet != Timeout.InfiniteTimeSpan && quiet < length)
+            length = quiet;
+        return length > LEAST_SLEEP * Frame ? length : null;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Dunmarrow.Desktop.Tests;
+
+public sealed class PaceTests
+{
+    private static readonly TimeSpan JustShown = TimeSpan.Zero, Forever = Timeout.InfiniteTimeSpan;
+
+    [Fact]
+    public void AStillPictureRestsAndOnlyAPictureDrawnTheSameWaySleeps()
+    {
+        var pace = new Pace();
+        Assert.True(Enumerable.Range(0, Pace.REST_AFTER).All(frame => pace.Steps(frame, isTouched: false)));
+
+        // Still, but a glow creeps: every other frame steps, and none sleeps.
+        DrawStill(pace, isSame: false);
+        Assert.Equal([true, false, true, false], Enumerable.Range(0, 4).Select(frame => pace.Steps(frame, isTouched: false)));
+        Assert.True(pace.Steps(1, isTouched: true));
+        Assert.Null(pace.SleepFor(canSleep: true, () => Forever, JustShown));
+
+        // Drawn the very same way, it sleeps until the window's repair is due.
+        pace.Drawn(isStill: true, isSame: true);
+        Assert.Equal(Pace.Refresh, pace.SleepFor(canSleep: true, () => Forever, JustShown));
+        Assert.Null(pace.SleepFor(canSleep: false, () => Forever, JustShown));
+
+        // Anything that moves wakes it for as long again.
+        pace.Drawn(isStill: false, isSame: false);
+        Assert.True(pace.Steps(1, isTouched: false));
+        Assert.Null(pace.SleepFor(canSleep: true, () => Forever, JustShown));
+    }
+
+    [Theory]
+    [InlineData(10_000, 0, 1_000)] // Nothing is due: the repair comes first.
+    [InlineData(300, 0, 300)] // A delayed call comes first.
+    [InlineData(10_000, 700, 300)] // The repair is due sooner, since the window was shown a while ago.
+    [InlineData(20, 0, null)] // A wait of a frame or two is not worth a sleep.
+    [InlineData(0, 0, null)] // Something runs.
+    public void ASleepLastsUntilTheFirstThingDue(int quietMilliseconds, int shownMillisecondsAgo, int? sleepMilliseconds)
+    {
+        var pace = new Pace();
+        DrawStill(pace, isSame: true);
+        var quiet = quietMilliseconds == 10_000 ? Forever : TimeSpan.FromMilliseconds(quietMilliseconds);
+        var sleep = pace.SleepFor(canSleep: true, () => quiet, TimeSpan.FromMilliseconds(shownMillisecondsAgo));
+        Assert.Equal(sleepMilliseconds, sleep?.TotalMilliseconds);
+    }
+
+    [Fact]
+    public void TheFrameAfterASleepSteps()
+    {
+        var pace = new Pace();
+        DrawStill(pace, isSame: true);
+        Assert.False(pace.Steps(1, isTouched: false));
+        pace.HasSlept = true;
+        Assert.True(pace.Steps(1, isTouched: false));
+    }
+
+    private static void DrawStill(Pace pace, bool isSame)
+    {
+        for (int frame = 0; frame < Pace.REST_AFTER; frame++)
+            pace.Drawn(isStill: true, isSame);
+    }
+}
