@@ -2,8 +2,6 @@ namespace Dunmarrow.Desktop;
 
 internal static class DataFolder
 {
-    private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-
     /// <summary>
     /// Makes the folder, for its owner only, and keeps other copies of the game out until disposed. Before anything in
     /// it is opened, whatever there is neither a file nor a folder is set aside.
@@ -13,7 +11,7 @@ internal static class DataFolder
         string lockFile = Path.Combine(folder, "lock");
         try
         {
-            _ = OperatingSystem.IsWindows() ? Directory.CreateDirectory(folder) : Directory.CreateDirectory(folder, OWNER_ONLY);
+            DataFile.CreateFolder(folder);
             DataFile.SetAsideAllButFiles(folder);
             // Opened for reading, so that on a read-only disk the game still starts and can say that it cannot save.
             return DataFile.Open(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);

@@ -160,6 +160,23 @@ public sealed class SceneTests : IDisposable
     public void EulerAnglesSurviveTheTripThroughAQuaternion(float x, float y, float z) =>
         AssertNear(new Vector3(x, y, z), Angles.ToEuler(Angles.FromEuler(new Vector3(x, y, z))));
 
+    /// <summary>Against the square from (0, 0) to (10, 10): whether it covers and touches the other, and their union.</summary>
+    [Theory]
+    [InlineData(2, 2, 6, 6, true, true, 0, 0, 10, 10)]
+    [InlineData(0, 0, 10, 10, true, true, 0, 0, 10, 10)]
+    [InlineData(5, 5, 10, 2, false, true, 0, 0, 15, 10)]
+    [InlineData(10, 0, 4, 10, false, true, 0, 0, 14, 10)]
+    [InlineData(10, 10, 1, 1, false, true, 0, 0, 11, 11)]
+    [InlineData(-4, 11, 2, 2, false, false, -4, 0, 14, 13)]
+    public void ARectangleCoversTouchesAndJoinsAnother(
+        float x, float y, float width, float height, bool covers, bool touches,
+        float unionX, float unionY, float unionWidth, float unionHeight)
+    {
+        var (square, other) = (new Rect(0, 0, 10, 10), new Rect(x, y, width, height));
+        Assert.Equal((covers, touches, touches), (square.Covers(other), square.Touches(other), other.Touches(square)));
+        Assert.Equal(new Rect(unionX, unionY, unionWidth, unionHeight), square.Union(other));
+    }
+
     [Fact]
     public void ThePoolReusesWhatItTookBack()
     {

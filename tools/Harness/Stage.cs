@@ -26,10 +26,6 @@ public sealed partial class Stage : IDisposable
 {
     public const float FRAME = 1f / 60;
 
-    /// <summary>What the desktop window shows beside the game's picture.</summary>
-    /// <summary>The window's own colour, in the corners that the picture's edges do not run on into.</summary>
-    private const uint BACKING = 0xFF130A07;
-
     private static readonly TimeSpan longestIo = TimeSpan.FromSeconds(30);
 
     private readonly TempFolder? tempFolder;
@@ -132,7 +128,7 @@ public sealed partial class Stage : IDisposable
             return picture;
         var window = new Texture(width, height);
         var (from, to) = (picture.Pixels, window.Pixels);
-        Array.Fill(to, BACKING);
+        Array.Fill(to, Letterbox.BACKING);
         // The letterbox counts from the bottom, a texture's rows from the top.
         int top = height - Picture.Y - Picture.Height, left = Picture.X, right = Picture.X + picture.Width;
         for (int row = 0; row < height; row++)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -16,8 +17,8 @@ public sealed class GameWindow : IDisposable
     private const string TITLE = "Dunmarrow";
     private const float MONITOR_SHARE = 0.8f;
 
-    /// <summary>Where nothing is drawn at all: the corners that the bars' run-on does not reach.</summary>
-    private static readonly Raylib_cs.Color backing = new(7, 10, 19, 255);
+    /// <summary><see cref="Letterbox.BACKING"/>: a colour of the window holds its bytes in the order of a texture's pixel.</summary>
+    private static readonly Raylib_cs.Color backing = Unsafe.BitCast<uint, Raylib_cs.Color>(Letterbox.BACKING);
 
     private readonly QuadRenderer renderer = new();
     private readonly SoundDevice sound = new();

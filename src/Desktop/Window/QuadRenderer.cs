@@ -97,7 +97,7 @@ internal sealed class QuadRenderer
                 Blend(!(isOpaqueTexture && IsOpaque(quad)));
                 Cut(clip, picture);
                 Submit(texture, quad);
-                Filled += (long)(shown.Width * shown.Height);
+                Filled += (long)shown.Area;
             }
         }
     }
@@ -110,20 +110,17 @@ internal sealed class QuadRenderer
         for (int b = batches.Length - 1; b >= 0; b--)
         {
             var batch = batches[b];
-            if (!Covers(batch.Scissor, area) || !uploads.IsOpaque(batch.Texture))
+            if (!batch.Scissor.Covers(area) || !uploads.IsOpaque(batch.Texture))
                 continue;
             for (int start = batch.Start + batch.Count - 4; start >= batch.Start; start -= 4)
             {
                 var quad = vertices.Slice(start, 4);
-                if (IsOpaque(quad) && IsUpright(quad) && Covers(Bounds(quad), area))
+                if (IsOpaque(quad) && IsUpright(quad) && Bounds(quad).Covers(area))
                     return start;
             }
         }
         return 0;
     }
-
-    private static bool Covers(Rect outer, Rect inner) =>
-        outer.X <= inner.X && outer.Y <= inner.Y && outer.MaxX >= inner.MaxX && outer.MaxY >= inner.MaxY;
 
     private static bool IsOpaque(ReadOnlySpan<Vertex> quad) =>
         (quad[0].Color & quad[1].Color & quad[2].Color & quad[3].Color) >> 24 == 0xFF;

@@ -35,7 +35,6 @@ public sealed class FrameDamage
     private (int Width, int Height) lastSize;
     private bool isWholeOwed = true;
 
-
     /// <summary>
     /// The last frame showed what the one before it did, but for colours that moved by less than can be seen: nothing
     /// moves, though something may slowly glow or fade.
@@ -114,11 +113,20 @@ public sealed class FrameDamage
     private void FindChanges(Rect screen)
     {
         putOff.Clear();
-        int common = Math.Min(lastCount, nextCount), head = 0, tail = 0;
-        while (head < common && Matches(head, head))
-            head++;
-        while (tail < common - head && Matches(lastCount - 1 - tail, nextCount - 1 - tail))
-            tail++;
+        AddChangedQuads(screen);
+        CoverPutOffQuadsThatAreasCut(screen);
+        if (ChangedArea() > WHOLE_SHARE * screen.Area)
+        {
+            areas.Clear();
+            areas.Add(screen);
+        }
+        KeepPutOffQuadsThatAreDrawn(screen);
+    }
+
+    /// <summary>Adds where the quads were, and are now, that lie between the runs that both frames begin and end with.</summary>
+    private void AddChangedQuads(Rect screen)
+    {
+        var (head, tail) = MatchingEnds();
         int lastEnd = lastCount - tail, nextEnd = nextCount - tail;
         if (lastCount == nextCount)
         {
@@ -139,20 +147,34 @@ public sealed class FrameDamage
             for (int i = head; i < nextEnd; i++)
                 Add(next[i].Footprint(screen));
         }
-        CoverPutOffQuadsThatAreasCut(screen);
-        float covered = 0;
+    }
+
+    /// <summary>How many quads at the start, and then at the end, can stay as they were last drawn.</summary>
+    private (int Head, int Tail) MatchingEnds()
+    {
+        int common = Math.Min(lastCount, nextCount), head = 0, tail = 0;
+        while (head < common && Matches(head, head))
+            head++;
+        while (tail < common - head && Matches(lastCount - 1 - tail, nextCount - 1 - tail))
+            tail++;
+        return (head, tail);
+    }
+
+    private float ChangedArea()
+    {
+        float changed = 0;
         foreach (var area in areas)
-            covered += area.Width * area.Height;
-        if (covered > WHOLE_SHARE * screen.Width * screen.Height)
-        {
-            areas.Clear();
-            areas.Add(screen);
-        }
-        // What is drawn anyway shows the quads that were put off as they are now.
+            changed += area.Area;
+        return changed;
+    }
+
+    /// <summary>What is drawn anyway shows the quads that were put off as they are now, and the record takes them so.</summary>
+    private void KeepPutOffQuadsThatAreDrawn(Rect screen)
+    {
         foreach (var (index, quad) in putOff)
         {
             var footprint = quad.Footprint(screen);
-            if (areas.Any(area => Covers(area, footprint)))
+            if (areas.Any(area => area.Covers(footprint)))
                 next[index] = quad;
         }
     }
@@ -186,7 +208,7 @@ public sealed class FrameDamage
         bool isMet = false;
         foreach (var area in areas)
         {
-            if (Covers(area, footprint))
+            if (area.Covers(footprint))
                 return false;
             isMet |= !area.Intersect(footprint).IsEmpty;
         }
@@ -208,9 +230,6 @@ public sealed class FrameDamage
         return true;
     }
 
-    private static bool Covers(Rect outer, Rect inner) =>
-        outer.X <= inner.X && outer.Y <= inner.Y && outer.MaxX >= inner.MaxX && outer.MaxY >= inner.MaxY;
-
     /// <summary>Keeps the areas few: a new one joins an area it touches, or the pair whose union wastes least.</summary>
     private void Add(Rect area)
     {
@@ -218,9 +237,9 @@ public sealed class FrameDamage
             return;
         for (int i = 0; i < areas.Count; i++)
         {
-            if (Touch(areas[i], area))
+            if (areas[i].Touches(area))
             {
-                area = Union(areas[i], area);
+                area = areas[i].Union(area);
                 areas.RemoveAt(i);
                 i = -1;
             }
@@ -237,24 +256,17 @@ public sealed class FrameDamage
         {
             for (int j = i + 1; j < areas.Count; j++)
             {
-                var union = Union(areas[i], areas[j]);
-                float waste = Area(union) - Area(areas[i]) - Area(areas[j]);
+                float waste = areas[i].Union(areas[j]).Area - areas[i].Area - areas[j].Area;
                 if (waste < best.Waste)
                     best = (i, j, waste);
             }
         }
-        var merged = Union(areas[best.First], areas[best.Second]);
+        var merged = areas[best.First].Union(areas[best.Second]);
         areas.RemoveAt(best.Second);
         areas.RemoveAt(best.First);
         // The union can reach areas that it did not touch before.
         Add(merged);
     }
-
-    private static float Area(Rect rect) => rect.Width * rect.Height;
-
-    private static bool Touch(Rect a, Rect b) => a.X <= b.MaxX && b.X <= a.MaxX && a.Y <= b.MaxY && b.Y <= a.MaxY;
-
-    private static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>One quad as it was drawn: what shows it, where, and through which scissor.</summary>
     private readonly struct Quad

@@ -6,6 +6,12 @@ namespace Dunmarrow.Engine;
 /// </summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
+    /// <summary>
+    /// The window's own colour, where nothing is drawn: the corners that the picture's edges do not run on into. Packed
+    /// as a texture's pixels are, red in the lowest byte.
+    /// </summary>
+    public const uint BACKING = 0xFF130A07;
+
     private const double ASPECT = (double)Screen.DESIGN_WIDTH / Screen.DESIGN_HEIGHT;
 
     public static Letterbox Fit(int windowWidth, int windowHeight)

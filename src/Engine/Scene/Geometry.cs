@@ -12,6 +12,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Vector2 Size => new(Width, Height);
     public Vector2 Center => Min + Size / 2;
     public bool IsEmpty => Width <= 0 || Height <= 0;
+    public float Area => Width * Height;
 
     public static Rect Between(Vector2 a, Vector2 b) =>
         new(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y));
@@ -23,6 +24,15 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         var min = Vector2.Max(Min, other.Min);
         return Between(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
+
+    /// <summary>The smallest rectangle around both.</summary>
+    public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    /// <summary>Whether the other lies wholly within this one, edges included.</summary>
+    public bool Covers(Rect inner) => X <= inner.X && Y <= inner.Y && MaxX >= inner.MaxX && MaxY >= inner.MaxY;
+
+    /// <summary>Whether the two overlap or share an edge or a corner.</summary>
+    public bool Touches(Rect other) => X <= other.MaxX && other.X <= MaxX && Y <= other.MaxY && other.Y <= MaxY;
 }
 
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)

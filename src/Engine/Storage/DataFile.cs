@@ -81,11 +81,12 @@ public static partial class DataFile
 
     /// <summary>
     /// Puts the bytes in place of the file whole, or leaves the file as it was. With <paramref name="backup"/>, the file
-    /// that is replaced stays under that name. Throws what the disk raises.
+    /// that is replaced stays under that name. With <paramref name="withOwnDraft"/> the draft has a name of its own, so
+    /// that two workers can replace one file at once. Throws what the disk raises.
     /// </summary>
-    public static void Replace(string file, ReadOnlySpan<byte> bytes, string? backup = null)
+    public static void Replace(string file, ReadOnlySpan<byte> bytes, string? backup = null, bool withOwnDraft = false)
     {
-        string draft = file + ".new";
+        string draft = withOwnDraft ? $"{file}.{Guid.NewGuid():N}" : file + ".new";
         // Deleting a link removes the link, never what it leads to; an exclusive create then makes a file of our own.
         File.Delete(draft);
         try

@@ -32,12 +32,9 @@ public static class BundleCache
     internal static ContentBundle Store(string file, byte[] bytes)
     {
         var bundle = ContentBundle.Open(bytes);
-        // Two loads of one bundle may store it at once, so each writes a draft of its own.
-        string draft = $"{file}.{Guid.NewGuid():N}";
         DataFile.CreateFolder(Path.GetDirectoryName(file)!);
-        using (var stream = DataFile.Open(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            stream.Write(bytes);
-        File.Move(draft, file, overwrite: true);
+        // Two loads of one bundle may store it at once.
+        DataFile.Replace(file, bytes, withOwnDraft: true);
         return bundle;
     }
 }

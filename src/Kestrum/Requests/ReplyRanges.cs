@@ -9,9 +9,6 @@ namespace Dunmarrow.Service;
 /// </summary>
 internal static class ReplyRanges
 {
-    /// <summary>The most coins that a player can hold; the game's bank has the same limit.</summary>
-    public const double MOST_COINS = 1e300;
-
     /// <summary>The most gems that one answer can pay or ask for.</summary>
     public const int MOST_GEMS = 100_000;
 
@@ -29,14 +26,14 @@ internal static class ReplyRanges
     /// <summary>How much of a refused value the log line shows.</summary>
     private const int SHOWN_CHARACTERS = 80;
 
-    private static readonly Range coins = new Number(0, MOST_COINS), gems = new Number(0, MOST_GEMS);
-    private static readonly Range invites = new Number(0, MOST_INVITES), tally = new Number(0, int.MaxValue);
-    private static readonly Range level = new Number(0, MOST_LEVEL), longWait = new Number(0, 366 * DAY);
-    private static readonly Range name = new Text(LONGEST_NAME), key = new Text(LONGEST_KEY), id = new Text(LONGEST_ID);
-    private static readonly Range address = new Text(LONGEST_ADDRESS);
+    private static readonly ValueRange coins = new Number(0, Kestrum.MOST_COINS), gems = new Number(0, MOST_GEMS);
+    private static readonly ValueRange invites = new Number(0, MOST_INVITES), tally = new Number(0, int.MaxValue);
+    private static readonly ValueRange level = new Number(0, MOST_LEVEL), longWait = new Number(0, 366 * DAY);
+    private static readonly ValueRange name = new Text(LONGEST_NAME), key = new Text(LONGEST_KEY), id = new Text(LONGEST_ID);
+    private static readonly ValueRange address = new Text(LONGEST_ADDRESS);
 
     /// <summary>By member; a building's members by their suffix, and a few by a name of their own where one member name means two things.</summary>
-    private static readonly Dictionary<string, Range> ranges = new()
+    private static readonly Dictionary<string, ValueRange> ranges = new()
     {
         // Coins: rewards, balances on the boards, and what buildings and partners hold or cost.
         ["coin"] = coins,
@@ -143,34 +140,31 @@ internal static class ReplyRanges
         return null;
     }
 
-    /// <summary>Whether the table knows the range; for tests.</summary>
-    internal static bool Knows(string member) => ranges.ContainsKey(member);
-
-    private abstract record Range
+    private abstract record ValueRange
     {
         public abstract bool Admits(object value);
     }
 
     /// <summary>A number, or a text that reads as one. NaN and the infinities are in no range.</summary>
-    private sealed record Number(double Least, double Most) : Range
+    private sealed record Number(double Least, double Most) : ValueRange
     {
         public override bool Admits(object value) => value switch
         {
-            int or long or float or double => holds(Convert.ToDouble(value, CultureInfo.InvariantCulture)),
+            int or long or float or double => Holds(Convert.ToDouble(value, CultureInfo.InvariantCulture)),
             string text when double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) =>
-                holds(number),
+                Holds(number),
             _ => true,
         };
 
-        private bool holds(double number) => number >= Least && number <= Most;
+        private bool Holds(double number) => number >= Least && number <= Most;
     }
 
     /// <summary>A text of at most so many characters, without control characters (but for line breaks, where allowed).</summary>
-    private sealed record Text(int Longest, bool AllowsLines = false) : Range
+    private sealed record Text(int Longest, bool AllowsLines = false) : ValueRange
     {
         public override bool Admits(object value) =>
-            Values.Text(value) is var text && text.Length <= Longest && !text.Any(isRefused);
+            Values.Text(value) is var text && text.Length <= Longest && !text.Any(IsRefused);
 
-        private bool isRefused(char character) => char.IsControl(character) && !(AllowsLines && character == '\n');
+        private bool IsRefused(char character) => char.IsControl(character) && !(AllowsLines && character == '\n');
     }
 }

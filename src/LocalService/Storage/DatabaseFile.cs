@@ -9,6 +9,8 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const int LockWaitSeconds = 3;
+
+    // For the owner only, as the engine makes the game's own files; this project references no other, so says it again.
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnerOnly = OwnerOnlyFile | UnixFileMode.UserExecute;
 

@@ -9,10 +9,14 @@ internal static class Chance
 
     public static T Pick<T>(this Random random, params IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 
-    /// <summary>Does one of the deeds, each as often as its weight says.</summary>
-    public static void Do(this Random random, params (int Weight, Action Deed)[] choices)
+    /// <summary>One of the choices, each as often as its weight says.</summary>
+    public static T PickByWeight<T>(this Random random, IReadOnlyList<T> choices, Func<T, int> weight)
     {
-        int roll = random.Next(choices.Sum(choice => choice.Weight));
-        choices.First(choice => (roll -= choice.Weight) < 0).Deed();
+        int roll = random.Next(choices.Sum(weight));
+        return choices.First(choice => (roll -= weight(choice)) < 0);
     }
+
+    /// <summary>Does one of the deeds, each as often as its weight says.</summary>
+    public static void Do(this Random random, params (int Weight, Action Deed)[] choices) =>
+        random.PickByWeight(choices, choice => choice.Weight).Deed();
 }

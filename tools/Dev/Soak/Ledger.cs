@@ -11,7 +11,7 @@ internal sealed class Ledger(SoakRecord record, double balance)
     /// <summary>The bank is stored with 15 digits, and a hand is settled in two steps that each round.</summary>
     private const double PRECISION = 1e-12;
 
-    private const double MOST_COINS = 1e300, SECONDS_TO_PAY = 10;
+    private const double SECONDS_TO_PAY = 10;
 
     private readonly List<Due> dues = [];
 
@@ -48,7 +48,7 @@ internal sealed class Ledger(SoakRecord record, double balance)
             throw new StageException($"The player has {GameManager.gameSave.Diamond} gems.");
     }
 
-    private double After(double amount) => Math.Clamp(Balance + amount, 0, MOST_COINS);
+    private double After(double amount) => Math.Clamp(Balance + amount, 0, GameManager.limit);
 
     private bool IsNear(double bank, double expected) => Math.Abs(bank - expected) <= PRECISION * Math.Max(expected, Balance);
 

@@ -17,7 +17,43 @@ public sealed class ReplyFuzz : IDisposable
 
     private const int FRIENDS = 15, STARTING_GEMS = 2000, MOST_INVITES = 10_000, GEMS_PER_INVITE = 10, EXTRA_GEMS = 100;
     private const double SETTLE_SECONDS = 60, STEP_SECONDS = 0.1, ROUNDING = 1e-12;
-    private const string CARRIERS = "_KestrumGamble", LOAD = "user_load";
+    private const string CARRIERS = "_KestrumGamble", LOAD = "user_load", UPLOAD = "user_update";
+
+    /// <summary>One errand in this many damages the save's upload rather than one of its own actions.</summary>
+    private const int ONE_UPLOAD_IN = 10;
+
+    /// <summary>The new names count up to this and start again, so that each stays as short as a name must be.</summary>
+    private const int NAME_NUMBERS = 100_000;
+
+    /// <summary>The opponents that one errand asks the service for, as a table does when it fills its seats.</summary>
+    private const int OPPONENTS = 3;
+
+    /// <summary>What the friends' screen does: claims the rewards, claims the extra one, or redeems a code.</summary>
+    private const int FRIEND_ERRANDS = 3;
+
+    /// <summary>Longer than either chest's cooldown.</summary>
+    private static readonly TimeSpan chestWait = TimeSpan.FromHours(2);
+
+    /// <summary>Long enough for the next day of the sign-in calendar.</summary>
+    private static readonly TimeSpan signInWait = TimeSpan.FromDays(1);
+
+    /// <summary>
+    /// Each errand with its weight among the others, the actions whose replies it can have damaged, and its steps, which
+    /// give the rule for what it may pay.
+    /// </summary>
+    private static readonly Errand[] errands =
+    [
+        new(nameof(Install), 1, ["system_check_version", "user_register", "user_is_exists", "user_bind"], fuzz => fuzz.Install()),
+        new(nameof(Reinstall), 1, ["user_register", "user_is_exists", LOAD], fuzz => fuzz.Reinstall()),
+        new(nameof(Boot), 3, ["system_check_version", "sign_info", "treasure_check"], fuzz => fuzz.Boot()),
+        new(nameof(Chest), 6, ["treasure_check", "treasure_open"], fuzz => fuzz.Chest()),
+        new(nameof(SignIn), 5, ["sign_info", "sign_sign"], fuzz => fuzz.SignIn()),
+        new(nameof(Friends), 9, ["invite_info", "invite_redeem", "invite_redeem_extra", "invite_code_send"],
+            fuzz => fuzz.Friends()),
+        new(nameof(Leaderboard), 4, ["game_rank"], fuzz => fuzz.Leaderboard()),
+        new(nameof(Rename), 6, ["user_set_name"], fuzz => fuzz.Rename()),
+        new(nameof(Opponents), 5, ["game_random_user"], fuzz => fuzz.Opponents()),
+    ];
 
     private readonly Random random;
     private readonly HostileLine line;
@@ -33,18 +69,8 @@ public sealed class ReplyFuzz : IDisposable
         game.AddFriends(HouseRoster.Players.Take(FRIENDS));
     }
 
-    private enum Errand
-    {
-        Install,
-        Reinstall,
-        Boot,
-        Chest,
-        SignIn,
-        Friends,
-        Leaderboard,
-        Rename,
-        Opponents,
-    }
+    /// <summary>What an errand may have paid: the change of coins and of gems.</summary>
+    private delegate bool Rule(double coins, int gems);
 
     private Stage Stage => game.Stage;
 
@@ -57,7 +83,7 @@ public sealed class ReplyFuzz : IDisposable
         using var fuzz = new ReplyFuzz(seed);
         for (int done = 0; fuzz.record.CountOf(CASES) < cases; done++)
         {
-            var errand = fuzz.Pick();
+            var errand = fuzz.random.PickByWeight(errands, errand => errand.Weight);
             try
             {
                 fuzz.Do(errand);
@@ -65,8 +91,8 @@ public sealed class ReplyFuzz : IDisposable
             catch (Exception fault)
             {
                 string reason = fault is StageException ? fault.Message : $"{fault}";
-                throw new StageException(
-                    $"Seed {seed}, case {done} ({errand}), after the damage \"{fuzz.line.LastDamage}\": {reason}\n{fuzz.record.Trail}");
+                throw new StageException($"Seed {seed}, case {done} ({errand.Name}), after the damage "
+                    + $"\"{fuzz.line.LastDamage}\": {reason}\n{fuzz.record.Trail}");
             }
         }
         return fuzz.record;
@@ -81,40 +107,13 @@ public sealed class ReplyFuzz : IDisposable
         Save = save => save.Diamond = STARTING_GEMS,
     });
 
-    private Errand Pick() => random.Next(40) switch
-    {
-        0 => Errand.Install,
-        1 => Errand.Reinstall,
-        < 5 => Errand.Boot,
-        < 11 => Errand.Chest,
-        < 16 => Errand.SignIn,
-        < 25 => Errand.Friends,
-        < 29 => Errand.Leaderboard,
-        < 35 => Errand.Rename,
-        _ => Errand.Opponents,
-    };
-
-    private static string[] ActionsOf(Errand errand) => errand switch
-    {
-        Errand.Install => ["system_check_version", "user_register", "user_is_exists", "user_bind"],
-        Errand.Reinstall => ["user_register", "user_is_exists", "user_load"],
-        Errand.Boot => ["system_check_version", "sign_info", "treasure_check"],
-        Errand.Chest => ["treasure_check", "treasure_open"],
-        Errand.SignIn => ["sign_info", "sign_sign"],
-        Errand.Friends => ["invite_info", "invite_redeem", "invite_redeem_extra", "invite_code_send"],
-        Errand.Leaderboard => ["game_rank"],
-        Errand.Rename => ["user_set_name"],
-        _ => ["game_random_user"],
-    };
-
     private void Do(Errand errand)
     {
-        string[] actions = ActionsOf(errand);
         // The save's upload goes with nearly every errand, and nobody hears its answer.
-        string armed = line.Armed = random.Next(10) == 0 ? "user_update" : actions[random.Next(actions.Length)];
-        record.Note($"{errand}, damaging {armed}");
+        string armed = line.Armed = random.OneIn(ONE_UPLOAD_IN) ? UPLOAD : random.Pick(errand.Actions);
+        record.Note($"{errand.Name}, damaging {armed}");
         var (coins, gems, loads) = (gameSave.Currency, gameSave.Diamond, line.Sent.GetValueOrDefault(LOAD));
-        var rule = Run(errand, gems);
+        var rule = errand.Run(this);
         Settle();
         // A start on a record that is not bound to its player loads the account's own save, which is believed.
         if (line.Sent.GetValueOrDefault(LOAD) != loads)
@@ -130,83 +129,67 @@ public sealed class ReplyFuzz : IDisposable
         // The save keeps a bank to its significant digits, so a start may round it.
         if (Math.Abs(nowCoins - coins) <= ROUNDING * Math.Max(coins, nowCoins))
             nowCoins = coins;
-        record.Note($"{errand} moved {nowCoins - coins:R} coins and {nowGems - gems} gems, after {line.LastDamage}");
+        record.Note($"{errand.Name} moved {nowCoins - coins:R} coins and {nowGems - gems} gems, after {line.LastDamage}");
         if (!(nowCoins >= 0 && nowCoins <= limit) || nowGems < 0)
             throw new StageException($"The bank holds {nowCoins:R} coins and {nowGems} gems.");
         if (!rule(nowCoins - coins, nowGems - gems))
-            throw new StageException($"{errand} moved {nowCoins - coins:R} coins and {nowGems - gems} gems.");
-        record.Count(errand.ToString());
+            throw new StageException($"{errand.Name} moved {nowCoins - coins:R} coins and {nowGems - gems} gems.");
+        record.Count(errand.Name);
         if (nowCoins > coins)
             record.Count("coin payments");
         if (nowGems != gems)
             record.Count(nowGems > gems ? "gem payments" : "gem charges");
     }
 
-    /// <summary>Runs the errand and gives the rule for what it may pay: the change of coins and of gems.</summary>
-    private Func<double, int, bool> Run(Errand errand, int gems)
+    private Rule Install()
     {
-        switch (errand)
-        {
-            case Errand.Install:
-                game.Dispose();
-                game = new GameDriver(new GameOptions { Seed = random.Next(), WrapService = line.Around });
-                return Believed;
-            case Errand.Reinstall:
-                // The service keeps the account, so the next start finds it and loads its save.
-                game.Restart(withDataFolder: folder =>
-                {
-                    foreach (string file in Directory.GetFiles(folder, "preferences*"))
-                        File.Delete(file);
-                });
-                return Believed;
-            case Errand.Boot:
-                game.Restart();
-                return Nothing;
-            case Errand.Chest:
-                Stage.Time.Advance(TimeSpan.FromHours(2));
-                if (Reach(() => Stage.Click("btn_menu_ChestPage"), CurrentScene.Chest))
-                    ClickIfYouCan("Chest_Close");
-                return (coins, gemsPaid) => gemsPaid == 0 && coins >= 0;
-            case Errand.SignIn:
-                Stage.Time.Advance(TimeSpan.FromDays(1));
-                if (Reach(() => Stage.Click("btn_menu_QuestPage"), CurrentScene.Quest)
-                    && Reach(() => Stage.Click("btn_SignIn"), CurrentScene.SignIn)
-                    && Stage.FindAll(SignInDay.BUTTON).FirstOrDefault(Stage.IsReachable) is { } day
-                    && Stage.ScreenPoint(day) is { } point)
-                    Stage.Click(point);
-                return (coins, gemsPaid) => coins >= 0 && gemsPaid >= 0 && (coins == 0 || gemsPaid == 0);
-            case Errand.Friends:
-                return Friends();
-            case Errand.Leaderboard:
-                Reach(() => SceneTransition(currentScene, CurrentScene.Leaderboard), CurrentScene.Leaderboard);
-                return Nothing;
-            case Errand.Rename:
-                if (!Reach(() => Stage.Click("btn_menuPersonal_Rename"), CurrentScene.Rename))
-                    return (coins, gemsPaid) => coins == 0 && gemsPaid == 0;
-                Stage.Click(RenameManager.INPUT_FIELD);
-                Stage.Type($"Fuzz{names++ % 100_000}");
-                Stage.Step();
-                Stage.Click(RenameManager.CONFIRM_BUTTON);
-                if (game.PopupText != null && popUp_Manager.popUpMessage_Type is RenameManager.POPUP_FREE or RenameManager.POPUP_PAID)
-                {
-                    game.Answer(yes: true);
-                    // Every answer of the service, success or failure, ends the wait with a popup.
-                    Stage.Until(() => game.PopupText != null || Stage.Runtime.IsQuitRequested, what: "the answer to the new name");
-                }
-                return (coins, gemsPaid) => coins == 0
-                    && (gemsPaid is 0 or -RenameManager.PRICE || (gems < RenameManager.PRICE && gems + gemsPaid == 0));
-            default:
-                GetCPUInfo(null, 3);
-                return Nothing;
-        }
+        game.Dispose();
+        game = new GameDriver(new GameOptions { Seed = random.Next(), WrapService = line.Around });
+        return Believed;
     }
 
-    private Func<double, int, bool> Friends()
+    /// <summary>The service keeps the account, so the next start finds it and loads its save.</summary>
+    private Rule Reinstall()
+    {
+        game.Restart(withDataFolder: folder =>
+        {
+            foreach (string file in Directory.GetFiles(folder, "preferences*"))
+                File.Delete(file);
+        });
+        return Believed;
+    }
+
+    private Rule Boot()
+    {
+        game.Restart();
+        return Nothing;
+    }
+
+    private Rule Chest()
+    {
+        Stage.Time.Advance(chestWait);
+        if (Reach(() => Stage.Click("btn_menu_ChestPage"), CurrentScene.Chest))
+            ClickIfYouCan("Chest_Close");
+        return (coins, gemsPaid) => gemsPaid == 0 && coins >= 0;
+    }
+
+    private Rule SignIn()
+    {
+        Stage.Time.Advance(signInWait);
+        if (Reach(() => Stage.Click("btn_menu_QuestPage"), CurrentScene.Quest)
+            && Reach(() => Stage.Click("btn_SignIn"), CurrentScene.SignIn)
+            && Stage.FindAll(SignInDay.BUTTON).FirstOrDefault(Stage.IsReachable) is { } day
+            && Stage.ScreenPoint(day) is { } point)
+            Stage.Click(point);
+        return (coins, gemsPaid) => coins >= 0 && gemsPaid >= 0 && (coins == 0 || gemsPaid == 0);
+    }
+
+    private Rule Friends()
     {
         if (!Reach(() => SceneTransition(currentScene, CurrentScene.Friend), CurrentScene.Friend))
             return Nothing;
         var panel = (FriendManager)PanelOf(CurrentScene.Friend)!;
-        switch (random.Next(3))
+        switch (random.Next(FRIEND_ERRANDS))
         {
             case 0:
                 panel.ClaimReward();
@@ -225,6 +208,38 @@ public sealed class ReplyFuzz : IDisposable
                 }
                 return (coins, gemsPaid) => coins == 0 && gemsPaid is 0 or GEMS_PER_INVITE;
         }
+    }
+
+    private Rule Leaderboard()
+    {
+        Reach(() => SceneTransition(currentScene, CurrentScene.Leaderboard), CurrentScene.Leaderboard);
+        return Nothing;
+    }
+
+    /// <summary>Renames the player, who pays for a name after the free one, as far as his gems go.</summary>
+    private Rule Rename()
+    {
+        int gems = gameSave.Diamond;
+        if (!Reach(() => Stage.Click("btn_menuPersonal_Rename"), CurrentScene.Rename))
+            return (coins, gemsPaid) => coins == 0 && gemsPaid == 0;
+        Stage.Click(RenameManager.INPUT_FIELD);
+        Stage.Type($"Fuzz{names++ % NAME_NUMBERS}");
+        Stage.Step();
+        Stage.Click(RenameManager.CONFIRM_BUTTON);
+        if (game.PopupText != null && popUp_Manager.popUpMessage_Type is RenameManager.POPUP_FREE or RenameManager.POPUP_PAID)
+        {
+            game.Answer(yes: true);
+            // Every answer of the service, success or failure, ends the wait with a popup.
+            Stage.Until(() => game.PopupText != null || Stage.Runtime.IsQuitRequested, what: "the answer to the new name");
+        }
+        return (coins, gemsPaid) => coins == 0
+            && (gemsPaid is 0 or -RenameManager.PRICE || (gems < RenameManager.PRICE && gems + gemsPaid == 0));
+    }
+
+    private Rule Opponents()
+    {
+        GetCPUInfo(null, OPPONENTS);
+        return Nothing;
     }
 
     /// <summary>Goes towards a screen; false when a popup, or the end of the app, came first.</summary>
@@ -280,4 +295,6 @@ public sealed class ReplyFuzz : IDisposable
 
     /// <summary>The carriers of the meta-economy's requests, which go when their request is answered.</summary>
     private static int Pending => SceneObject.Find(CARRIERS)?.Children.Count ?? 0;
+
+    private sealed record Errand(string Name, int Weight, string[] Actions, Func<ReplyFuzz, Rule> Run);
 }

@@ -6,7 +6,7 @@ namespace Dunmarrow.Game;
 public sealed partial class GameManager
 {
     /// <summary>The most coins that a player can hold.</summary>
-    public const double limit = 1e300;
+    public const double limit = Kestrum.MOST_COINS;
 
     /// <summary>The id of the platform's leaderboard of balances.</summary>
     public const string leaderboard = "dunmarrow-balances";
