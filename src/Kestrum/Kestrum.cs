@@ -8,7 +8,9 @@ public sealed partial class Kestrum : Component
 {
     public const string SCENE_OBJECT_NAME = "KestrumRunTime";
 
-    /// <summary>The most coins that a player can hold: the game's bank stops there, and a reply that names more is refused.</summary>
+    /// <summary>
+    /// The most coins that a player can hold: the game's bank stops there, and a reply that names more is refused.
+    /// </summary>
     public const double MOST_COINS = 1e300;
 
     private const float PING_SECONDS = 60;

@@ -7,11 +7,13 @@ namespace Dunmarrow.Bake.Tests;
 /// <summary>Where a name says a woman or a man, the portrait's clothes, hats and features agree with it.</summary>
 public sealed partial class DressTests
 {
-    /// <summary>Given names, titles and kin that say who is meant; English words are whole words, Chinese ones characters.</summary>
+    /// <summary>
+    /// Given names, titles and kin that say who is meant; English words are whole words, Chinese ones characters.
+    /// </summary>
     private static readonly (string Word, string Sex)[] Words =
     [
-        .. "tilly marigold juniper nell kate odette hazel miss sue nora rosalind betty penny zelie maud margot isolde lil bess lady mabel evangeline widow duchess madam"
-            .Split(' ').Select(word => (word, Women)),
+        .. ("tilly marigold juniper nell kate odette hazel miss sue nora rosalind betty penny zelie maud margot isolde lil bess "
+            + "lady mabel evangeline widow duchess madam").Split(' ').Select(word => (word, Women)),
         ("妹", Women), ("嬤", Women), ("姨", Women), ("皇后", Women),
         .. "benny tom barnaby fenwick gus tobias larry dorian wilfred jack ted cornelius caspian cal baron ambrose man cosmo"
             .Split(' ').Select(word => (word, Men)),
@@ -28,7 +30,8 @@ public sealed partial class DressTests
     {
         string portrait = Markup($"Portraits/Portrait_{player.Profile.Id}.png");
         foreach (string sex in SexesNamedBy(player.Profile.Name))
-            Assert.False(portrait.Contains(WornBy(Other(sex)), StringComparison.Ordinal), $"{player.Profile.Name} wears {Other(sex)}'s things");
+            Assert.False(portrait.Contains(WornBy(Other(sex)), StringComparison.Ordinal),
+                $"{player.Profile.Name} wears {Other(sex)}'s things");
     });
 
     /// <summary>The stand-ins have names of both sexes in both languages, and all wear the default face.</summary>

@@ -40,7 +40,8 @@ public sealed partial class NameTests
     public void AHousePlayerWhoseNameNamesAnAnimalWearsIt() => Assert.All(HouseRoster.Players, player =>
     {
         string portrait = AnimalIn($"Portraits/Portrait_{player.Profile.Id}.png");
-        Assert.All(AnimalsNamedBy(player.Profile.Name), animal => Assert.Equal((player.Profile.Name, animal), (player.Profile.Name, portrait)));
+        string name = player.Profile.Name;
+        Assert.All(AnimalsNamedBy(name), animal => Assert.Equal((name, animal), (name, portrait)));
     });
 
     /// <summary>The names that stand in when the service has no players all wear the default portrait.</summary>
@@ -54,7 +55,9 @@ public sealed partial class NameTests
         Assert.All(names, name => Assert.All(AnimalsNamedBy(name), animal => Assert.Equal((name, animal), (name, portrait))));
     }
 
-    /// <summary>English words are whole words, also inside a name written as one, such as "FoldEmFox"; Chinese ones are characters.</summary>
+    /// <summary>
+    /// English words are whole words, also inside a name written as one, such as "FoldEmFox"; Chinese ones are characters.
+    /// </summary>
     private static IEnumerable<string?> AnimalsNamedBy(string name)
     {
         var words = Word().Matches(name).Select(match => match.Value.ToLowerInvariant()).ToHashSet();

@@ -88,7 +88,9 @@ public sealed class SurroundingsTests
         public void OnLogin(bool isSuccess) => Answer = isSuccess;
     }
 
-    /// <summary>A service on this machine that answers every request with the same status, place and body, and counts them.</summary>
+    /// <summary>
+    /// A service on this machine that answers every request with the same status, place and body, and counts them.
+    /// </summary>
     private sealed class Listener : IDisposable
     {
         private readonly HttpListener listener = new() { IgnoreWriteExceptions = true };

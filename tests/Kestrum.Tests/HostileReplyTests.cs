@@ -4,7 +4,9 @@ namespace Dunmarrow.Service.Tests;
 
 public sealed class HostileReplyTests : WireTest
 {
-    /// <summary>JSON text in JSON text, each level also nested in lists, until the whole is deeper than any writer goes.</summary>
+    /// <summary>
+    /// JSON text in JSON text, each level also nested in lists, until the whole is deeper than any writer goes.
+    /// </summary>
     private static string Nested(int levels, int lists = 60)
     {
         object? value = "{}";
@@ -38,7 +40,8 @@ public sealed class HostileReplyTests : WireTest
         Service.Replies["user_set_name"] = Json.Write(new Table
         {
             ["result"] = false,
-            ["payload"] = Json.Write(new Table { ["err_code"] = "odd", ["err_data"] = echo, ["note"] = new List<object?> { echo } }),
+            ["payload"] = Json.Write(
+                new Table { ["err_code"] = "odd", ["err_data"] = echo, ["note"] = new List<object?> { echo } }),
         });
         Assert.Equal(-600, App.Rename("Mei"));
         Kestrum.DebugLog(echo);
@@ -50,17 +53,25 @@ public sealed class HostileReplyTests : WireTest
         Assert.True(App.HasLogged("the token *** and the key *** came back"));
     }
 
+    private const string RANKS_WITH_A_NEGATIVE_COIN =
+        """{"data":{"win_count":{"rank":-2,"value":1,"list":[{"coin":-1,"name":"Ann"}]},"play_count":{"list":"""
+        + """[]},"coin":{"list":[]},"gem":{"list":[]}}}""";
+
     [Theory]
     [InlineData("invite_redeem", """{"redeem_count":214748365}""", "redeem_count", "received", "0")]
     [InlineData("invite_redeem", """{"redeem_count":-3}""", "redeem_count", "received", "0")]
-    [InlineData("invite_info", """{"unclaimed_count":-1,"invite_extra_count":4,"friend_list":[]}""", "unclaimed_count", "invite", "0 4")]
-    [InlineData("invite_info", """{"invite_code":"ABC\u0007","invite_extra_count":4,"friend_list":[]}""", "invite_code", "code", "")]
+    [InlineData("invite_info", """{"unclaimed_count":-1,"invite_extra_count":4,"friend_list":[]}""",
+        "unclaimed_count", "invite", "0 4")]
+    [InlineData("invite_info", """{"invite_code":"ABC\u0007","invite_extra_count":4,"friend_list":[]}""",
+        "invite_code", "code", "")]
     [InlineData("sign_info", """{"today_day":3,"sign_up_to":99999999999}""", "sign_up_to", "sign-in", "3 0")]
     [InlineData("sign_info", """{"today_day":8,"sign_up_to":9}""", "today_day", "sign-in", "0 9")]
     [InlineData("treasure_check", """{"normal_bonus":5,"vip_bonus":"NaN"}""", "vip_bonus", "chests", "5 0")]
-    [InlineData("treasure_check", """{"normal_bonus":-5000,"vip_bonus":2e300,"normal_next_open_time":-1}""", "normal_bonus", "chests", "0 0")]
-    [InlineData("game_random_user", """{"rand_users":[{"name":"a\u0000b","title_level":5000,"avatar_frame":"f"}]}""", "title_level", "opponent", " 0 f")]
-    [InlineData("game_rank", """{"data":{"win_count":{"rank":-2,"value":1,"list":[{"coin":-1,"name":"Ann"}]},"play_count":{"list":[]},"coin":{"list":[]},"gem":{"list":[]}}}""", "coin", "board", "0 1 Ann 0")]
+    [InlineData("treasure_check", """{"normal_bonus":-5000,"vip_bonus":2e300,"normal_next_open_time":-1}""",
+        "normal_bonus", "chests", "0 0")]
+    [InlineData("game_random_user", """{"rand_users":[{"name":"a\u0000b","title_level":5000,"avatar_frame":"f"}]}""",
+        "title_level", "opponent", " 0 f")]
+    [InlineData("game_rank", RANKS_WITH_A_NEGATIVE_COIN, "coin", "board", "0 1 Ann 0")]
     public void A_value_out_of_range_is_refused_and_the_rest_of_the_answer_kept(
         string action, string payload, string refused, string probe, string expected)
     {
@@ -76,7 +87,8 @@ public sealed class HostileReplyTests : WireTest
             "code" => KestrumGamble.GetInviteCode,
             "sign-in" => $"{KestrumGamble.SignInContinuous} {KestrumGamble.SignInElapsed}",
             "chests" => $"{KestrumGamble.TreasureReward} {KestrumGamble.TreasureRewardVIP}",
-            "opponent" => string.Join(' ', KestrumGamble.GetRandomUsers!.Select(user => $"{user.name} {user.titleLevel} {user.headFrame}")),
+            "opponent" => string.Join(
+                ' ', KestrumGamble.GetRandomUsers!.Select(user => $"{user.name} {user.titleLevel} {user.headFrame}")),
             _ => $"{board.myRanking} {board.myValue} {board.rankingDatas![0].name} {board.rankingDatas[0].coin}",
         });
     }

@@ -25,8 +25,9 @@ public sealed class PictureTests : WireTest
         Assert.Equal(["cache-1", "cache-2"], Directory.GetFiles(Device.CacheFolder).Select(Path.GetFileName).Order());
         if (!OperatingSystem.IsWindows())
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Device.CacheFolder, "cache-1")));
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Device.CacheFolder));
+            const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            Assert.Equal(OwnerOnly, File.GetUnixFileMode(Path.Combine(Device.CacheFolder, "cache-1")));
+            Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(Device.CacheFolder));
         }
     }
 

@@ -17,7 +17,9 @@ public sealed class GameWindow : IDisposable
     private const string TITLE = "Dunmarrow";
     private const float MONITOR_SHARE = 0.8f;
 
-    /// <summary><see cref="Letterbox.BACKING"/>: a colour of the window holds its bytes in the order of a texture's pixel.</summary>
+    /// <summary>
+    /// <see cref="Letterbox.BACKING"/>: a colour of the window holds its bytes in the order of a texture's pixel.
+    /// </summary>
     private static readonly Raylib_cs.Color backing = Unsafe.BitCast<uint, Raylib_cs.Color>(Letterbox.BACKING);
 
     private readonly QuadRenderer renderer = new();

@@ -43,8 +43,8 @@ internal abstract class Presenter
     /// Draws into a back buffer that is never swapped, and copies the changed rectangles to the window. A software
     /// renderer then pays for what moved only, not for the whole window sixty times a second.
     /// </summary>
-    private sealed unsafe class SubBufferCopy(nint display, nuint drawable, delegate* unmanaged<nint, nuint, int, int, int, int, void> copy)
-        : Presenter
+    private sealed unsafe class SubBufferCopy(
+        nint display, nuint drawable, delegate* unmanaged<nint, nuint, int, int, int, int, void> copy) : Presenter
     {
         private const string EXTENSION = "GLX_MESA_copy_sub_buffer";
 
@@ -63,7 +63,8 @@ internal abstract class Presenter
                 string extensions = Marshal.PtrToStringAnsi(glXQueryExtensionsString(display, XDefaultScreen(display))) ?? "";
                 if (!extensions.Split(' ').Contains(EXTENSION))
                     return null;
-                var copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)glXGetProcAddressARB("glXCopySubBufferMESA");
+                var copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)
+                    glXGetProcAddressARB("glXCopySubBufferMESA");
                 return copy == null ? null : new SubBufferCopy(display, drawable, copy);
             }
             catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)

@@ -125,7 +125,9 @@ internal sealed class QuadRenderer
     private static bool IsOpaque(ReadOnlySpan<Vertex> quad) =>
         (quad[0].Color & quad[1].Color & quad[2].Color & quad[3].Color) >> 24 == 0xFF;
 
-    /// <summary>A rectangle on screen, as the painter lays a flat fill out: top left, bottom left, bottom right, top right.</summary>
+    /// <summary>
+    /// A rectangle on screen, as the painter lays a flat fill out: top left, bottom left, bottom right, top right.
+    /// </summary>
     private static bool IsUpright(ReadOnlySpan<Vertex> quad) =>
         Near(quad[0].X, quad[1].X) && Near(quad[2].X, quad[3].X) && Near(quad[1].Y, quad[2].Y) && Near(quad[0].Y, quad[3].Y);
 

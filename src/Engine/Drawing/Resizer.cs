@@ -27,7 +27,8 @@ public static class Resizer
     /// Makes the picture smaller by averaging, each new pixel over the old ones that its area covers, so that no detail
     /// flickers and colours stay premultiplied. Neither side may grow.
     /// </summary>
-    public static unsafe void Shrink(ReadOnlySpan<uint> source, int width, int height, Span<uint> target, int newWidth, int newHeight)
+    public static unsafe void Shrink(
+        ReadOnlySpan<uint> source, int width, int height, Span<uint> target, int newWidth, int newHeight)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(source.Length, width * height);
         ArgumentOutOfRangeException.ThrowIfLessThan(target.Length, newWidth * newHeight);

@@ -38,7 +38,9 @@ public sealed partial class KestrumGamble
     private static Friend readRandomUser(Table row) => new()
     {
         name = toString(row.Admitted("name")),
-        imageURL = row.Admitted("avatar") is string address && address.StartsWith("http", StringComparison.Ordinal) ? address : null,
+        imageURL = row.Admitted("avatar") is string address && address.StartsWith("http", StringComparison.Ordinal)
+            ? address
+            : null,
         titleLevel = toInt(row.Admitted("title_level")),
         headFrame = toString(row.Admitted("avatar_frame")),
     };

@@ -45,7 +45,9 @@ public sealed partial class Kestrum
         return true;
     }
 
-    /// <summary>The record's JSON, or null. The decoder throws more kinds of error than it documents, all of them damage.</summary>
+    /// <summary>
+    /// The record's JSON, or null. The decoder throws more kinds of error than it documents, all of them damage.
+    /// </summary>
     private static string? readLegacyFile(byte[] bytes)
     {
         try

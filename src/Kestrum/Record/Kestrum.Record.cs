@@ -10,7 +10,9 @@ public sealed partial class Kestrum
 
     private FileData gameFile = FileData.NewFile();
 
-    /// <summary>The newest stored record, or the older file that held it, was lost, and no copy has been vouched for since.</summary>
+    /// <summary>
+    /// The newest stored record, or the older file that held it, was lost, and no copy has been vouched for since.
+    /// </summary>
     private bool isRecordBehind;
 
     /// <summary>

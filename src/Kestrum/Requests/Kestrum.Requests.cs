@@ -129,7 +129,9 @@ public sealed partial class Kestrum
             answerOnce(pack, () => parseRequestWithJson(request, request.Text.Trim(), state, actionForPrint, pack));
     }
 
-    /// <summary>A reply that breaks its rule still fails the request, once. A fault after the answer is the caller's own.</summary>
+    /// <summary>
+    /// A reply that breaks its rule still fails the request, once. A fault after the answer is the caller's own.
+    /// </summary>
     private static void answerOnce(ListenPack pack, Action process)
     {
         int answered = pack.answers;

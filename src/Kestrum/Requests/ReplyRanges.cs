@@ -32,7 +32,9 @@ internal static class ReplyRanges
     private static readonly ValueRange name = new Text(LONGEST_NAME), key = new Text(LONGEST_KEY), id = new Text(LONGEST_ID);
     private static readonly ValueRange address = new Text(LONGEST_ADDRESS);
 
-    /// <summary>By member; a building's members by their suffix, and a few by a name of their own where one member name means two things.</summary>
+    /// <summary>
+    /// By member; a building's members by their suffix, and a few by a name of their own where one member name means two things.
+    /// </summary>
     private static readonly Dictionary<string, ValueRange> ranges = new()
     {
         // Coins: rewards, balances on the boards, and what buildings and partners hold or cost.
@@ -121,7 +123,9 @@ internal static class ReplyRanges
         ["description"] = new Text(LONGEST_TEXT, AllowsLines: true),
     };
 
-    /// <summary>The member's value, or null when it is absent or refused. <paramref name="range"/> names a range other than the member's.</summary>
+    /// <summary>
+    /// The member's value, or null when it is absent or refused. <paramref name="range"/> names a range other than the member's.
+    /// </summary>
     public static object? Admitted(this Table table, string member, string? range = null)
     {
         object? value = table.At(member);
@@ -135,8 +139,9 @@ internal static class ReplyRanges
         if (allowed.Admits(value))
             return value;
         string shown = Values.Text(value);
-        Kestrum.DebugLog(
-            $"The service's {member} of {(shown.Length > SHOWN_CHARACTERS ? $"{shown[..SHOWN_CHARACTERS]}... ({shown.Length} characters)" : shown)} is out of range, and was refused.");
+        if (shown.Length > SHOWN_CHARACTERS)
+            shown = $"{shown[..SHOWN_CHARACTERS]}... ({shown.Length} characters)";
+        Kestrum.DebugLog($"The service's {member} of {shown} is out of range, and was refused.");
         return null;
     }
 

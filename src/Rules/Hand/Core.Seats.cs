@@ -83,7 +83,8 @@ public sealed partial class Core
     /// <summary>The players still in the hand, in seat order.</summary>
     internal List<Player> Contenders() => [.. DealtPlayers.Where(isPlayerCouldPlay)];
 
-    private static bool MayAct([NotNullWhen(true)] Player? player) => player is { playerState: Player.PLAYING, gameMoney: > 0, IsDoneBetting: false };
+    private static bool MayAct([NotNullWhen(true)] Player? player) =>
+        player is { playerState: Player.PLAYING, gameMoney: > 0, IsDoneBetting: false };
 
     private double getOtherPlayerMax(Player player, bool withRoundBet) => DealtPlayers
         .Where(other => other != player && MayAct(other))

@@ -79,7 +79,10 @@ public class LeaderboardTests
         stage.Click("btn_leaderboard_Info");
         stage.Run(0.5);
         Assert.Equal(
-            [$"{Grouped(player.winCount)} won", $"{Grouped(player.playCount - player.winCount)} lost", "0 drawn", CurrencyType(player.coin)],
+            [
+                $"{Grouped(player.winCount)} won", $"{Grouped(player.playCount - player.winCount)} lost", "0 drawn",
+                CurrencyType(player.coin),
+            ],
             ((string[])["Win", "Lost", "Draw", "Coins"]).Select(part => stage.TextOf($"Window/{part}")));
         Assert.Same(SpriteAt(game, "4/Profile").Picture, SpriteAt(game, "Window/Profile").Picture);
         Assert.False(stage.CanClick("btn_Won"));

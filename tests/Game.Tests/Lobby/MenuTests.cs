@@ -169,7 +169,8 @@ public class MenuTests
         Assert.Equal((1024, 768), (window.Width, window.Height));
         var picture = Screen.Capture();
         Assert.Equal(picture.GetPixel(512, 0), window.GetPixel(512, 96));
-        Assert.Equal([picture.GetPixel(512, 0), picture.GetPixel(512, 575)], [window.GetPixel(512, 0), window.GetPixel(512, 767)]);
+        Assert.Equal(
+            [picture.GetPixel(512, 0), picture.GetPixel(512, 575)], [window.GetPixel(512, 0), window.GetPixel(512, 767)]);
         Assert.NotEqual(Color.Black, window.GetPixel(512, 767));
 
         static Vector2 PlaceOfPlay(int width, int height)

@@ -28,7 +28,9 @@ public class SaveWarningTests
         Assert.Null(Preferences.WriteProblem);
     }
 
-    /// <summary>What is bought or won while the save fails would be gone at the next start; a hand is kept until it is saved.</summary>
+    /// <summary>
+    /// What is bought or won while the save fails would be gone at the next start; a hand is kept until it is saved.
+    /// </summary>
     [Fact]
     public void WhileTheSaveFailsTheShopAndTheChestsTakeAndGrantNothingAndSayWhy()
     {
@@ -89,7 +91,8 @@ public class SaveWarningTests
         var middle = Stage.ScreenPoint(banner) ?? throw new StageException("No camera shows the banner.");
         var half = banner.Require<Sprite>().Size / 2 * Screen.Height / Screen.DESIGN_HEIGHT;
         return [.. SceneObject.All()
-            .Where(found => found.Get<Label>() is { IsRunning: true, Alpha: > 0, Text.Length: > 0 } || found.Get<Collider>() != null)
+            .Where(found =>
+                found.Get<Label>() is { IsRunning: true, Alpha: > 0, Text.Length: > 0 } || found.Get<Collider>() != null)
             .Where(found => !IsWithin(found, banner) && Stage.IsVisible(found))
             .Where(found => Stage.ScreenPoint(found) is { } point && Vector2.Abs(point - middle) is { X: var x, Y: var y }
                 && x < half.X && y < half.Y)

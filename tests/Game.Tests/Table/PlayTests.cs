@@ -52,10 +52,13 @@ public sealed class PlayTests
         {
             while (player.WaitForTurn())
             {
-                var seats = Enumerable.Range(0, core.getPlayerMaxCount()).Where(seat => core.getPlayerInSeat(seat) != null).ToList();
+                var seats = Enumerable.Range(0, core.getPlayerMaxCount())
+                    .Where(seat => core.getPlayerInSeat(seat) != null)
+                    .ToList();
                 double bets = seats.Sum(seat => visit.Figure(seat == 0 ? "HumanBet/Amount" : $"Bet{seat}/Amount"));
                 double pots = Enumerable.Range(1, core.getPlayerMaxCount()).Sum(pot => visit.Figure($"Pot{pot}/Amount"));
-                Assert.Equal(GameManager.CurrencyType(seats.Sum(seat => core.getPlayerInSeat(seat)!.roundBet)), GameManager.CurrencyType(bets));
+                double roundBets = seats.Sum(seat => core.getPlayerInSeat(seat)!.roundBet);
+                Assert.Equal(GameManager.CurrencyType(roundBets), GameManager.CurrencyType(bets));
                 Assert.Equal(GameManager.CurrencyType(core.getTotalPot()), GameManager.CurrencyType(pots));
                 Assert.All(seats, seat => Assert.Equal(0, core.getPlayerInSeat(seat)!.gameMoney % 1));
                 turns++;
@@ -65,7 +68,9 @@ public sealed class PlayTests
         Assert.True(turns > 6, $"{turns} turns");
     }
 
-    /// <summary>Six side pots, less their commission, and one of them shared: the winners' chips show what the pots showed.</summary>
+    /// <summary>
+    /// Six side pots, less their commission, and one of them shared: the winners' chips show what the pots showed.
+    /// </summary>
     [Theory]
     [InlineData(3)]
     [InlineData(5)]

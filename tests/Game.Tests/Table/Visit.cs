@@ -38,9 +38,10 @@ internal sealed class Visit : IDisposable
     public double Amount(string path) => GameSystem.GetMoneyText(Find(path));
 
     /// <summary>The figure that the player reads, 0 where there is none.</summary>
-    public double Figure(string path) => Find(path) is { IsActive: true } text && text.GetAll<Label>().FirstOrDefault()?.Text is { Length: > 0 } figure
-        ? double.Parse(figure, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)
-        : 0;
+    public double Figure(string path) =>
+        Find(path) is { IsActive: true } text && text.GetAll<Label>().FirstOrDefault()?.Text is { Length: > 0 } figure
+            ? double.Parse(figure, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)
+            : 0;
 
     /// <summary>Every stack, bet and pot shows what the rules hold.</summary>
     public void AssertAmountsMatch(bool withPots)

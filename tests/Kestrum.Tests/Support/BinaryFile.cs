@@ -23,8 +23,11 @@ internal static class BinaryFile
     public static byte[] OfText(string text) => Written([.. Start(), Text, 1, text, End]);
 
     /// <summary>A stream whose root is an array of texts.</summary>
-    public static byte[] OfTexts(params string[] texts) =>
-        Written([.. Start(), TextArray, 1, texts.Length, .. texts.SelectMany((text, index) => new object[] { Text, 2 + index, text }), End]);
+    public static byte[] OfTexts(params string[] texts)
+    {
+        var items = texts.SelectMany((text, index) => new object[] { Text, 2 + index, text });
+        return Written([.. Start(), TextArray, 1, texts.Length, .. items, End]);
+    }
 
     private static object[] Start() => [Header, 1, -1, 1, 0];
 

@@ -107,7 +107,8 @@ internal sealed class Portraits(SvgSource sheet)
 
     private static XElement Painted(XElement animal, string coat)
     {
-        var group = new XElement(SvgSource.Ns + "g", animal.Attributes().Where(attribute => attribute.Name != "id"), animal.Nodes());
+        var group = new XElement(
+            SvgSource.Ns + "g", animal.Attributes().Where(attribute => attribute.Name != "id"), animal.Nodes());
         group.SetAttributeValue("color", coat);
         return group;
     }

@@ -3,7 +3,9 @@ using Velmaran;
 
 namespace Dunmarrow.Dev;
 
-/// <summary>The hand evaluator that allocates nothing, checked on every possible hand; both rankings timed; a computer's turn.</summary>
+/// <summary>
+/// The hand evaluator that allocates nothing, checked on every possible hand; both rankings timed; a computer's turn.
+/// </summary>
 internal sealed class RulesBenchmark : IBenchmark
 {
     private const int HandSize = 7;

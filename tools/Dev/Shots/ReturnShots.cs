@@ -18,7 +18,8 @@ internal sealed class ReturnShots : IShots
     public void Take(Studio studio)
     {
         // A run of wins lets the deck favour the opponents.
-        using var game = GameDriver.AtMenu(studio.Options with { Save = save => (save.Currency, _) = (20_000, WinEverything(save)) });
+        using var game = GameDriver.AtMenu(
+            studio.Options with { Save = save => (save.Currency, _) = (20_000, WinEverything(save)) });
         var (player, stage) = (TablePlayer.Enter(game), game.Stage);
         player.BuyIn(0.4f);
         player.FinishHand(player.Fold);

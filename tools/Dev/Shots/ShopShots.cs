@@ -48,7 +48,8 @@ internal sealed class ShopShots : IShots
             Save = save =>
             {
                 LiveIn(save);
-                (save.removeAds, save.buyTime, save.CurrentTitleLevel) = (GameSave.ADS_REMOVED_FOR_GOOD, 0, GameManager.TOP_TITLE_LEVEL);
+                (save.removeAds, save.buyTime) = (GameSave.ADS_REMOVED_FOR_GOOD, 0);
+                save.CurrentTitleLevel = GameManager.TOP_TITLE_LEVEL;
             },
         });
         game.OpenShop(Page.Other);

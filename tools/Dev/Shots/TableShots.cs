@@ -48,7 +48,9 @@ internal sealed class TableShots : IShots
         studio.Shoot(game.Stage, "table-knockout");
     }
 
-    /// <summary>The human goes all in against one caller with a shorter stack, until he wins, and the page shows what he has.</summary>
+    /// <summary>
+    /// The human goes all in against one caller with a shorter stack, until he wins, and the page shows what he has.
+    /// </summary>
     private static void TakeAnAllInWin(Studio studio)
     {
         const int MostHands = 20;

@@ -247,7 +247,8 @@ public sealed class ReplyFuzz : IDisposable
     {
         step();
         Stage.Until(
-            () => (currentScene == screen && sceneState == State.Listening) || popUp_Manager.IsOpen || Stage.Runtime.IsQuitRequested,
+            () => (currentScene == screen && sceneState == State.Listening)
+                || popUp_Manager.IsOpen || Stage.Runtime.IsQuitRequested,
             what: $"the {screen} screen or a popup");
         return !popUp_Manager.IsOpen && !Stage.Runtime.IsQuitRequested;
     }
@@ -269,7 +270,8 @@ public sealed class ReplyFuzz : IDisposable
         for (double waited = 0; ; waited += STEP_SECONDS)
         {
             if (waited > SETTLE_SECONDS)
-                throw new StageException($"Not settled: {Pending} requests unanswered, at {currentScene} {sceneState}, popup {game.PopupText}.");
+                throw new StageException(
+                    $"Not settled: {Pending} requests unanswered, at {currentScene} {sceneState}, popup {game.PopupText}.");
             if (Stage.Runtime.IsQuitRequested)
             {
                 record.Count(SoakRecord.RESTARTS);
@@ -287,7 +289,9 @@ public sealed class ReplyFuzz : IDisposable
                 Stage.Click(MenuManager.CORNER_BUTTON);
             }
             Stage.Run(STEP_SECONDS);
-            if (Stage.Logged.FindIndex(entry => entry.Message.Contains(Kestrum.UNREADABLE_REPLY, StringComparison.Ordinal)) is >= 0 and var broken)
+            int broken = Stage.Logged.FindIndex(
+                entry => entry.Message.Contains(Kestrum.UNREADABLE_REPLY, StringComparison.Ordinal));
+            if (broken >= 0)
                 throw new StageException(Stage.Logged[broken].Message);
             Stage.Logged.Clear();
         }

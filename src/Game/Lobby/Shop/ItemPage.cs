@@ -75,7 +75,8 @@ public sealed class ItemPage : ShopPage
         var well = card.AddPlate("Price", "well", -114, FOOT_Y, 128, FOOT_HEIGHT).Owner;
         IconAmount.GemPrice(well).Show(WholeNumber(item.Price));
         var button = card.AddButton(
-            TouchManager.EXCHANGE_BUTTON, ButtonKind.Go, () => CaptionOf(item), TEXT_X + TEXT_WIDTH / 2, FOOT_Y, TEXT_WIDTH, FOOT_HEIGHT);
+            TouchManager.EXCHANGE_BUTTON, ButtonKind.Go, () => CaptionOf(item),
+            TEXT_X + TEXT_WIDTH / 2, FOOT_Y, TEXT_WIDTH, FOOT_HEIGHT);
         cards[item] = (content, button);
     }
 }
