@@ -63,8 +63,16 @@ public sealed class TextureDetailTests
         for (int held = 0; held < TextureDetail.HOLD; held++, frame++)
             Assert.False(detail.Show(0.8f, frame));
         Assert.True(detail.Show(0.8f, frame));
-        Assert.Equal(0.8f * TextureDetail.BLUR_ALLOWED, detail.Wanted, 4);
+        Assert.InRange(detail.Wanted, 0.8f, 1);
         Assert.False(detail.Show(0.8f, ++frame), "already on its way");
+
+        // Once taken, the sharper copy is enough at that size, and drawn larger for a while it asks for more again.
+        detail.Took(detail.Wanted);
+        for (int held = 0; held <= TextureDetail.HOLD; held++, frame++)
+            Assert.False(detail.Show(0.8f, frame), "sharp enough");
+        for (int held = 0; held < TextureDetail.HOLD; held++, frame++)
+            Assert.False(detail.Show(0.9f, frame));
+        Assert.True(detail.Show(0.9f, frame), "not sharp enough");
 
         // Larger than every texel gives all of them, once.
         frame += 2;

@@ -15,6 +15,9 @@ public sealed class WindowTests : IDisposable
 {
     private const int HASTE = 4;
 
+    /// <summary>Where Linux lists the machine's sound cards; a test machine has none.</summary>
+    private const string SOUND_CARDS = "/dev/snd";
+
     private readonly VirtualScreen screen = new();
     private readonly TempFolder data = new();
 
@@ -122,10 +125,14 @@ public sealed class WindowTests : IDisposable
             screen.Terminate(program);
         }
         Assert.Equal(0, program.ExitCode);
-        // Without a sound card the game says so in one line of its own, and the sound library keeps quiet.
+        // Without a sound card the game says so in one line of its own, and the sound library keeps quiet. A machine
+        // whose card opens says nothing of sound; one whose card fails says the same line.
         string[] told = program.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.DoesNotContain(told, line => line.Contains("ALSA", StringComparison.Ordinal));
-        Assert.InRange(told.Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)), 0, 1);
+        string[] aboutSound = [.. told.Where(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase))];
+        string[] promised = ["Warning: No sound device was found, so the game plays without sound."];
+        bool hasOpenedCard = Directory.Exists(SOUND_CARDS) && aboutSound.Length == 0;
+        Assert.Equal(hasOpenedCard ? [] : promised, aboutSound);
         Assert.True(File.Exists(Path.Combine(folder, "preferences")));
         if (OperatingSystem.IsWindows())
             return;

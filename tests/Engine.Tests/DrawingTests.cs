@@ -229,12 +229,12 @@ public sealed class DrawingTests : IDisposable
         Resources.Provide("dot", dot.EncodePng());
         var picture = Texture.Load("dot")!;
         if (isDecodedAhead)
-            picture.DecodeInBackground();
+            picture.DecodeInBackground(picture.Width, picture.Height);
 
         uint[] Lent()
         {
             uint[] seen = [];
-            picture.Lend(0, (pixels, _, _, _) => seen = pixels.ToArray());
+            picture.Lend(0, picture.Width, picture.Height, (pixels, _, _, _) => seen = pixels.ToArray());
             return seen;
         }
 

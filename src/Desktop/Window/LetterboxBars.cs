@@ -42,6 +42,10 @@ internal static class LetterboxBars
         shown.Add(to);
     }
 
+    /// <summary>
+    /// Declared here because the binding's own <c>Rlgl.BlitFramebuffer</c> takes no arguments, while the library that it
+    /// ships takes both rectangles and the buffers to copy.
+    /// </summary>
     [DllImport("raylib")]
     private static extern void rlBlitFramebuffer(
         int fromX, int fromY, int fromRight, int fromTop, int toX, int toY, int toRight, int toTop, int buffers);

@@ -7,9 +7,10 @@ namespace Dunmarrow.Desktop;
 /// </summary>
 internal sealed class TextureDetail
 {
-    /// <summary>A copy is made sharper once it is drawn this much larger than its texels, for this many frames.</summary>
+    /// <summary>A copy may be drawn this much larger than its texels before it counts as too coarse.</summary>
     public const float BLUR_ALLOWED = 1.02f;
 
+    /// <summary>A copy is made sharper once it has been too coarse for this many frames in a row.</summary>
     public const int HOLD = 30;
 
     /// <summary>

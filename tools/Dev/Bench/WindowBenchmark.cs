@@ -48,47 +48,75 @@ internal sealed class WindowBenchmark : IBenchmark
         {
             var clock = Stopwatch.StartNew();
             using var game = new RealGame(screen, data.Path);
-            game.WaitFor(CurrentScene.Menu);
-            yield return new("window.menu-takes-clicks", clock.Elapsed.TotalMilliseconds, "ms");
-            yield return new("window.start-up.longest-frame", TakeLongest(game), "ms");
-
-            var settled = Sit(game, seen => seen.Scene == CurrentScene.Menu, click: false, settling);
-            yield return new("window.menu.cpu-settling", settled.Cpu, "%");
-            var menu = Sit(game, seen => seen.Scene == CurrentScene.Menu, click: false);
-            yield return new("window.menu.cpu", menu.Cpu, "%");
-            yield return new("window.menu.fill", menu.Fill, "screens");
-            yield return new("window.menu.fill-drawn", menu.FillDrawn, "screens");
+            foreach (var figure in StartUp(game, clock).Concat(RestAtTheMenu(game)))
+                yield return figure;
             menuAge = clock.Elapsed;
-
-            foreach (var (button, scene) in tour)
-            {
-                game.Open(button, scene);
-                game.Open(MenuManager.CORNER_BUTTON, CurrentScene.Menu);
-                yield return new($"window.{scene.ToString().ToLowerInvariant()}.longest-frame", TakeLongest(game), "ms");
-            }
-            game.GoToTable();
-            game.Until(seen => seen.Target("btn_bet_BuyIn") != null, "the buy-in");
-            yield return new("window.table-entry.longest-frame", TakeLongest(game), "ms");
-
-            game.PlayUntil(IsMyTurn, "the player's turn");
-            var waiting = Sit(game, IsMyTurn, click: false);
-            yield return new("window.table.cpu-waiting", waiting.Cpu, "%");
-            yield return new("window.table.fill-waiting", waiting.Fill, "screens");
-            var playing = Sit(game, _ => true, click: true);
-            yield return new("window.table.cpu-playing", playing.Cpu, "%");
-            yield return new("window.table.fill", playing.Fill, "screens");
-            yield return new("window.table.fill-drawn", playing.FillDrawn, "screens");
-            yield return new("window.table.frame-p99", playing.WorkP99, "ms");
-
-            clock.Restart();
-            game.Frames.Clear();
-            int start = game.Look().Hands;
-            for (int hands = 1; hands <= HANDS; hands++)
-                game.PlayUntil(seen => seen.Hands >= start + hands, "a hand");
-            yield return new("window.table.rate", game.Frames.Count / clock.Elapsed.TotalSeconds, "frames/s");
-            yield return new("window.table.resident", game.Look().ResidentBytes / 1e6, "MB");
+            foreach (var figure in Tour(game).Concat(EnterTheTable(game)).Concat(SitAtTheTable(game)).Concat(PlayHands(game)))
+                yield return figure;
         }
         yield return new("window.menu.resident", ResidentAtAge(menuAge) / 1e6, "MB");
+    }
+
+    /// <summary>From the program's start, on <paramref name="clock"/>, until its menu takes clicks.</summary>
+    private static IEnumerable<Figure> StartUp(RealGame game, Stopwatch clock)
+    {
+        game.WaitFor(CurrentScene.Menu);
+        yield return new("window.menu-takes-clicks", clock.Elapsed.TotalMilliseconds, "ms");
+        yield return new("window.start-up.longest-frame", TakeLongest(game), "ms");
+    }
+
+    private static IEnumerable<Figure> RestAtTheMenu(RealGame game)
+    {
+        var settled = Sit(game, seen => seen.Scene == CurrentScene.Menu, click: false, settling);
+        yield return new("window.menu.cpu-settling", settled.Cpu, "%");
+        var menu = Sit(game, seen => seen.Scene == CurrentScene.Menu, click: false);
+        yield return new("window.menu.cpu", menu.Cpu, "%");
+        yield return new("window.menu.fill", menu.Fill, "screens");
+        yield return new("window.menu.fill-drawn", menu.FillDrawn, "screens");
+    }
+
+    /// <summary>Opens each page of the tour from the menu and goes back.</summary>
+    private static IEnumerable<Figure> Tour(RealGame game)
+    {
+        foreach (var (button, scene) in tour)
+        {
+            game.Open(button, scene);
+            game.Open(MenuManager.CORNER_BUTTON, CurrentScene.Menu);
+            yield return new($"window.{scene.ToString().ToLowerInvariant()}.longest-frame", TakeLongest(game), "ms");
+        }
+    }
+
+    private static IEnumerable<Figure> EnterTheTable(RealGame game)
+    {
+        game.GoToTable();
+        game.Until(seen => seen.Target("btn_bet_BuyIn") != null, "the buy-in");
+        yield return new("window.table-entry.longest-frame", TakeLongest(game), "ms");
+    }
+
+    /// <summary>Waits at the player's turn, then plays on, for a sitting each.</summary>
+    private static IEnumerable<Figure> SitAtTheTable(RealGame game)
+    {
+        game.PlayUntil(IsMyTurn, "the player's turn");
+        var waiting = Sit(game, IsMyTurn, click: false);
+        yield return new("window.table.cpu-waiting", waiting.Cpu, "%");
+        yield return new("window.table.fill-waiting", waiting.Fill, "screens");
+        var playing = Sit(game, _ => true, click: true);
+        yield return new("window.table.cpu-playing", playing.Cpu, "%");
+        yield return new("window.table.fill", playing.Fill, "screens");
+        yield return new("window.table.fill-drawn", playing.FillDrawn, "screens");
+        yield return new("window.table.frame-p99", playing.WorkP99, "ms");
+    }
+
+    /// <summary>Plays <see cref="HANDS"/> hands: the frames a second over them, and the memory after them.</summary>
+    private static IEnumerable<Figure> PlayHands(RealGame game)
+    {
+        var clock = Stopwatch.StartNew();
+        game.Frames.Clear();
+        int start = game.Look().Hands;
+        for (int hands = 1; hands <= HANDS; hands++)
+            game.PlayUntil(seen => seen.Hands >= start + hands, "a hand");
+        yield return new("window.table.rate", game.Frames.Count / clock.Elapsed.TotalSeconds, "frames/s");
+        yield return new("window.table.resident", game.Look().ResidentBytes / 1e6, "MB");
     }
 
     private static bool IsMyTurn(Glimpse seen) => seen.Target("btn_Decision3") != null;

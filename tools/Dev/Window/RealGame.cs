@@ -38,9 +38,10 @@ public sealed class RealGame : IDisposable
     /// <summary>How long each frame took, in milliseconds, up to the last look.</summary>
     public List<double> Frames { get; } = [];
 
-    /// <summary>The work of each of those frames, in milliseconds, and the screens of pixels that they drew.</summary>
+    /// <summary>The work of each of those frames, in milliseconds.</summary>
     public List<double> Work { get; } = [];
 
+    /// <summary>The screens of pixels that those frames drew together.</summary>
     public double Filled { get; set; }
 
     /// <summary>How long to wait between two looks; each look costs the program a little work.</summary>

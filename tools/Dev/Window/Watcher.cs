@@ -32,9 +32,10 @@ public sealed record Glimpse
     /// <summary>The work of each of those frames, in milliseconds, the time that it slept not counted.</summary>
     public List<double> Work { get; init; } = [];
 
-    /// <summary>How many of those frames drew anything, and how many screens of pixels they drew together.</summary>
+    /// <summary>How many of those frames drew anything.</summary>
     public int Drawn { get; init; }
 
+    /// <summary>How many screens of pixels those frames drew together.</summary>
     public double Filled { get; init; }
 
     /// <summary>The processor time that the program has used, on all its threads, less what its looks cost.</summary>
