@@ -87,7 +87,8 @@ public sealed class WindowTests : IDisposable
         game.Click("btn_table_Setting");
         game.WaitUntilStill("btn_Exit");
         screen.PressKey("Escape");
-        game.Until(seen => seen.Target("btn_Exit") == null && seen.Target("btn_Decision3") != null, "the turn after the settings");
+        game.Until(
+            seen => seen.Target("btn_Exit") == null && seen.Target("btn_Decision3") != null, "the turn after the settings");
 
         game.Until(seen => seen.Target("btn_page_OK") != null, "a hand's result",
             seen => game.ClickFirst(seen, "btn_Decision3"));
@@ -206,7 +207,8 @@ public sealed class WindowTests : IDisposable
         AssertRefused(screen.StartGame("--fast"), "Unknown option");
         AssertRefused(screen.StartGame("--size", "big"), "--size takes");
         AssertRefused(screen.StartGame("--data-dir", typeof(Application).Assembly.Location), "Cannot keep the save");
-        AssertRefused(screen.Start("env", ["-u", "DISPLAY", .. VirtualScreen.GameCommand, "--data-dir", data.Path]), "no display");
+        string[] withoutDisplay = ["-u", "DISPLAY", .. VirtualScreen.GameCommand, "--data-dir", data.Path];
+        AssertRefused(screen.Start("env", withoutDisplay), "no display");
     }
 
     /// <summary>What the program said on its way from the start to the menu, and out again when asked to end.</summary>

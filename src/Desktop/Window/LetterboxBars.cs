@@ -29,7 +29,10 @@ internal static class LetterboxBars
         if (picture.Y > 0 && changed.Y <= 0)
             Stretch(new(left, picture.Y, right - left, 1), new(left, 0, right - left, picture.Y), shown);
         if (pictureTop < windowHeight && changed.MaxY >= picture.Height)
-            Stretch(new(left, pictureTop - 1, right - left, 1), new(left, pictureTop, right - left, windowHeight - pictureTop), shown);
+        {
+            Stretch(new(left, pictureTop - 1, right - left, 1),
+                new(left, pictureTop, right - left, windowHeight - pictureTop), shown);
+        }
     }
 
     private static void Stretch(Rect from, Rect to, List<Rect> shown)

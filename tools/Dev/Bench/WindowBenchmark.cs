@@ -175,7 +175,8 @@ internal sealed class WindowBenchmark : IBenchmark
     private static long ResidentOf(Process process)
     {
         const long KIB = 1024;
-        string line = File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
+        string line = File.ReadLines($"/proc/{process.Id}/status")
+            .First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
         return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * KIB;
     }
 
