@@ -9,11 +9,9 @@ SCREEN_PACKAGES="xvfb xdotool"
 # What building the game ahead of time needs: a C compiler to link it, and the compression library it links.
 BUILD_PACKAGES="clang zlib1g-dev"
 
-# Installs those of the named Debian packages that are missing, and sets $installed to how many it installed. Other
-# systems are left alone. One query names every package: a query for each took a sixth of a second, one takes a hundredth.
-installed=0
+# Installs those of the named Debian packages that are missing. Other systems are left alone. One query names every
+# package: a query for each took a sixth of a second, one takes a hundredth.
 install_missing() {
-  installed=0
   command -v apt-get >/dev/null && command -v dpkg-query >/dev/null || return 0
   local package present missing=() as_root=()
   present=" $(dpkg-query -W -f '${Package}=${db:Status-Status} ' "$@" 2>/dev/null || true) "
@@ -25,7 +23,6 @@ install_missing() {
   echo "Installing ${missing[*]}" >&2
   "${as_root[@]}" apt-get update -qq >&2
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
-  installed=${#missing[@]}
 }
 
 # Publishes a project to artifacts/<its name> when a source is newer than the last time, and speaks only when that fails.
