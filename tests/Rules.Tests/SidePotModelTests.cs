@@ -1,0 +1,96 @@
+using static Velmaran.Player;
+
+namespace Velmaran.Tests;
+
+/// <summary>
+/// Seeded hands among short stacks that fold and go all in, each settled as well by a small model of standard side pots:
+/// every level of the chips put in is shared by those still in who put in that much, the best hand taking it.
+/// </summary>
+public class SidePotModelTests
+{
+    private static readonly double[] StacksInBlinds = [0.3, 0.5, 1, 2, 3.5, 7, 20, 100];
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void EveryHandPaysAsStandardSidePotsDo(int seed)
+    {
+        var table = new TestTable();
+        Core.RandomSource = new Random(seed);
+        for (int hand = 0; hand < 1500; hand++)
+        {
+            Reseat(table);
+            Player[] seated = Seated(table);
+            double[] start = [.. seated.Select(player => player.gameMoney)];
+            table.StepUntil(() => table.Core.gameState == Core.STATE_ONE_SET_END);
+            double[] expected = Settled(table.Core, seated, start);
+            table.Core.update();
+            double tolerance = start.Sum() * 1e-12;
+            Assert.All(seated.Select((player, i) => (player.gameMoney, expected[i])),
+                pair => Assert.Equal(pair.Item2, pair.Item1, tolerance));
+        }
+    }
+
+    /// <summary>The stacks that standard side pots leave, from what each put in and who is still in.</summary>
+    private static double[] Settled(Core core, Player[] seated, double[] start)
+    {
+        double[] paid = [.. seated.Select((player, i) => start[i] - player.gameMoney)];
+        bool[] isIn = [.. seated.Select(core.isPlayerCouldPlay)];
+        double[] stacks = [.. seated.Select(player => player.gameMoney)];
+        double[] levels = [0, .. paid.Where(amount => amount > 0).Distinct().Order()];
+        int[] lastWinners = [];
+        for (int level = 1; level < levels.Length; level++)
+        {
+            double low = levels[level - 1], high = levels[level];
+            double layer = paid.Sum(amount => Math.Clamp(amount, low, high) - low);
+            int[] eligible = [.. Enumerable.Range(0, seated.Length).Where(i => isIn[i] && paid[i] >= high)];
+            // Chips given up above everybody still in join the highest level that somebody still in reached.
+            int[] winners = eligible.Length == 0 ? lastWinners : Best(core, seated, eligible);
+            foreach (int winner in winners)
+                stacks[winner] += layer / winners.Length;
+            lastWinners = winners;
+        }
+        return stacks;
+    }
+
+    private static int[] Best(Core core, Player[] seated, int[] eligible)
+    {
+        if (eligible.Length == 1)
+            return eligible;
+        int[] strengths = [.. eligible.Select(i => Card.Strength(
+            [seated[i].handCards[0]!, seated[i].handCards[1]!, .. Enumerable.Range(0, 5).Select(core.getBoardCard)]))];
+        return [.. eligible.Where((_, place) => strengths[place] == strengths.Max())];
+    }
+
+    private static Player[] Seated(TestTable table) =>
+        [.. Enumerable.Range(0, TestTable.Seats).Select(table.Core.getPlayerInSeat).OfType<Player>()];
+
+    private static void Reseat(TestTable table)
+    {
+        foreach (Player player in Seated(table))
+            table.Core.removePlayer(player);
+        int count = Core.Random(2, TestTable.Seats + 1);
+        for (int seat = 0; seat < count; seat++)
+        {
+            IBehaviour behaviour = Core.Random(0, 2) == 0
+                ? new AnyButton()
+                : new PlayerAI { isCheater = Core.Random(0, 2) == 0, personality = (float)Core.RandomDouble(0, 1) };
+            Player player = Create(behaviour, new MemoryStore());
+            player.gameMoney = table.BigBlind * StacksInBlinds[Core.Random(0, StacksInBlinds.Length)];
+            table.Core.addPlayer(player, seat);
+        }
+    }
+
+    /// <summary>Any allowed answer but a fold where a check costs nothing, which no player in his senses gives.</summary>
+    private sealed class AnyButton : IBehaviour
+    {
+        public Decision MakeDecision(DecisionType[] possibleDecisions, Core core, Player player)
+        {
+            DecisionType[] sensible = possibleDecisions.Contains(DecisionType.Check)
+                ? [.. possibleDecisions.Where(decision => decision != DecisionType.Fold)]
+                : possibleDecisions;
+            return new(sensible[Core.Random(0, sensible.Length)], Core.RandomDouble(0, player.gameMoney));
+        }
+    }
+}
