@@ -82,15 +82,9 @@ public class SidePotModelTests
         }
     }
 
-    /// <summary>Any allowed answer but a fold where a check costs nothing, which no player in his senses gives.</summary>
     private sealed class AnyButton : IBehaviour
     {
-        public Decision MakeDecision(DecisionType[] possibleDecisions, Core core, Player player)
-        {
-            DecisionType[] sensible = possibleDecisions.Contains(DecisionType.Check)
-                ? [.. possibleDecisions.Where(decision => decision != DecisionType.Fold)]
-                : possibleDecisions;
-            return new(sensible[Core.Random(0, sensible.Length)], Core.RandomDouble(0, player.gameMoney));
-        }
+        public Decision MakeDecision(DecisionType[] possibleDecisions, Core core, Player player) =>
+            new(possibleDecisions[Core.Random(0, possibleDecisions.Length)], Core.RandomDouble(0, player.gameMoney));
     }
 }

@@ -74,20 +74,26 @@ public sealed partial class Core
         survivor.Collect(gamePot.getTotal(), totalGain);
     }
 
+    /// <summary>
+    /// Pays the pools from the lowest level up. A pool that all its contributors gave up goes to the winners of the pool
+    /// below it, who reached the highest level that anybody still in did: a player all in lower down wins from each
+    /// player no more than he put in. Only where there is none below does it go to the best hand still in.
+    /// </summary>
     private Player[][] PayShowdown(List<Player> contenders, double keptShare)
     {
         List<Player[]> record = [];
+        Player[]? below = null;
         foreach (Pot.PotPool pool in gamePot.Pools.Where(pool => pool.potMoney != 0 || pool.relationPlayers.Count > 0))
-            record.Add(PayPool(pool, contenders, keptShare));
+            record.Add(below = PayPool(pool, contenders, below, keptShare));
         return [.. record];
     }
 
-    private static Player[] PayPool(Pot.PotPool pool, List<Player> contenders, double keptShare)
+    private static Player[] PayPool(Pot.PotPool pool, List<Player> contenders, Player[]? below, double keptShare)
     {
-        // A pool that all its contributors gave up goes to the best hand still in, who staked nothing in it.
+        // Those who take a pool that its contributors gave up staked nothing in it.
         List<Player> claimants = pool.relationPlayers.FindAll(contenders.Contains);
         bool abandoned = claimants.Count == 0;
-        Player[] winners = BestHands(abandoned ? contenders : claimants);
+        Player[] winners = abandoned ? below ?? BestHands(contenders) : BestHands(claimants);
 
         var (paid, gain) = AfterCommission(pool.potMoney / winners.Length, abandoned ? 0 : StakeIn(pool), keptShare);
         foreach (Player winner in winners)
