@@ -57,6 +57,15 @@ build_game() {
   export DUNMARROW_GAME="$game"
 }
 
+# Builds the game as build_game does, with what lets the developers' tools watch it, into artifacts/Watch, and names
+# it in $DUNMARROW_WATCHED: what they measure of it is then what a player's machine pays.
+build_watched_game() {
+  build_if_needed tools/Watch "-p:PublishAot=true" "-p:PublishReadyToRun=true"
+  local watched="$root/artifacts/Watch/Dunmarrow.Watch"
+  [ -e "$watched.dll" ] && watched="$watched.dll"
+  export DUNMARROW_WATCHED="$watched"
+}
+
 # Runs the game found by build_game in place of this shell, so that signals sent to it reach the game.
 exec_game() {
   case "$game" in

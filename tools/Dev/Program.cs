@@ -19,7 +19,6 @@ try
             Report(() => SoakRecord.Totals(ReplyFuzz.Run(NumberOf("--seed", 1), NumberOf("--replies", 10_000)))),
         ["soak", ..] when args.Contains("--kills") => Report(() => Kills.Run(NumberOf("--seed", 1), NumberOf("--kills", 100))),
         ["soak", ..] => Report(() => Soak.Run(NumberOf("--seed", 1), NumberOf("--hands", 500))),
-        [Watcher.COMMAND, var timeScale, .. var rest] => new Watcher(int.Parse(timeScale)).Run(rest),
         _ => throw new StartException(Usage),
     };
 }

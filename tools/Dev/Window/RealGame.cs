@@ -16,6 +16,9 @@ public sealed class RealGame : IDisposable
     private static readonly string[] tableButtons =
         [PopUpMessage.BUTTON_NO, "btn_bet_BuyIn", "btn_page_OK", "btn_Decision2", "btn_Decision1", "btn_Decision3"];
 
+    /// <summary>The variable in which ./dev names the watched game, built ahead of time as ./play builds the game.</summary>
+    public const string WATCHED_VARIABLE = "DUNMARROW_WATCHED";
+
     private readonly VirtualScreen screen;
     private readonly Process process;
     private readonly ConcurrentQueue<string> errorLines = new();
@@ -24,11 +27,18 @@ public sealed class RealGame : IDisposable
     public RealGame(VirtualScreen screen, string dataFolder, int timeScale = 1)
     {
         this.screen = screen;
-        process = screen.Start(
-            typeof(Watcher), Watcher.COMMAND, $"{timeScale}", "--data-dir", dataFolder, "--size", VirtualScreen.Size);
+        process = screen.Start(Command[0], [.. Command[1..], $"{timeScale}", "--data-dir", dataFolder, "--size", VirtualScreen.Size]);
         process.ErrorDataReceived += (_, line) => errorLines.Enqueue(line.Data ?? "");
         process.BeginErrorReadLine();
     }
+
+    /// <summary>The command that starts the watched game: the one ./dev built where it did, else this build's.</summary>
+    private static string[] Command => Environment.GetEnvironmentVariable(WATCHED_VARIABLE) switch
+    {
+        { Length: > 0 } watched when !watched.EndsWith(".dll", StringComparison.Ordinal) => [watched],
+        { Length: > 0 } watched => ["dotnet", watched],
+        _ => ["dotnet", typeof(Glimpse).Assembly.Location],
+    };
 
     /// <summary>The exceptions and missing things that the program has reported.</summary>
     public IEnumerable<string> Faults => errorLines.Where(line =>
@@ -52,7 +62,7 @@ public sealed class RealGame : IDisposable
         process.StandardInput.WriteLine();
         var answer = process.StandardOutput.ReadLineAsync();
         string line = (answer.Wait(patience) ? answer.Result : null) ?? "null";
-        if (JsonSerializer.Deserialize<Glimpse>(line) is not { } glimpse)
+        if (JsonSerializer.Deserialize(line, GlimpseJson.Default.Glimpse) is not { } glimpse)
             throw new StageException($"The program does not answer.\n{string.Join('\n', errorLines)}");
         Frames.AddRange(glimpse.Frames);
         Work.AddRange(glimpse.Work);

@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Dunmarrow.Desktop;
 using Dunmarrow.Game;
 using static Dunmarrow.Game.GameManager;
 
-namespace Dunmarrow.Dev;
+namespace Dunmarrow.Watch;
 
 /// <summary>What a running program shows and holds at one moment.</summary>
 public sealed record Glimpse
@@ -47,14 +48,16 @@ public sealed record Glimpse
         Targets.FirstOrDefault(target => target.Key.EndsWith("/" + path, StringComparison.Ordinal)).Value;
 }
 
+/// <summary>How a glimpse goes over the line, written out at build time, so that the watched game needs no reflection.</summary>
+[JsonSerializable(typeof(Glimpse))]
+public sealed partial class GlimpseJson : JsonSerializerContext;
+
 /// <summary>
 /// Runs the real program and answers each line on its input with a <see cref="Glimpse"/> on its output. It only looks:
 /// all input comes through the window.
 /// </summary>
 internal sealed class Watcher(float timeScale)
 {
-    public const string COMMAND = "watch";
-
     private readonly Stopwatch frameClock = new();
     private readonly List<double> frames = [], work = [];
     private int questions, drawn;
@@ -86,7 +89,7 @@ internal sealed class Watcher(float timeScale)
         if (Interlocked.Exchange(ref questions, 0) > 0)
         {
             double start = ProcessorSeconds;
-            Console.WriteLine(JsonSerializer.Serialize(Look()));
+            Console.WriteLine(JsonSerializer.Serialize(Look(), GlimpseJson.Default.Glimpse));
             lookingSeconds += ProcessorSeconds - start;
             frames.Clear();
             work.Clear();
