@@ -27,7 +27,8 @@ public sealed class RealGame : IDisposable
     public RealGame(VirtualScreen screen, string dataFolder, int timeScale = 1)
     {
         this.screen = screen;
-        process = screen.Start(Command[0], [.. Command[1..], $"{timeScale}", "--data-dir", dataFolder, "--size", VirtualScreen.Size]);
+        process = screen.Start(
+            Command[0], [.. Command[1..], $"{timeScale}", "--data-dir", dataFolder, "--size", VirtualScreen.Size]);
         process.ErrorDataReceived += (_, line) => errorLines.Enqueue(line.Data ?? "");
         process.BeginErrorReadLine();
     }
