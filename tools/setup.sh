@@ -47,23 +47,28 @@ build_if_needed() {
   return 1
 }
 
-# Builds the game as a player runs it, into artifacts/Desktop, and sets $game to its program. It is compiled ahead of
-# time, for a small and quick start; where that cannot be done it is precompiled, and failing that built plainly.
-# The real window's tests and benchmarks find the same program in $DUNMARROW_GAME.
-build_game() {
-  build_if_needed src/Desktop "-p:PublishAot=true" "-p:PublishReadyToRun=true"
-  game="$root/artifacts/Desktop/Dunmarrow"
-  [ -e "$game.dll" ] && game="$game.dll"
-  export DUNMARROW_GAME="$game"
+# Builds a program as a player's game is built, into artifacts/<its project's name>, and names it in the variable: it
+# is compiled ahead of time, for a small and quick start; where that cannot be done it is precompiled, and failing that
+# built plainly, so that the name ends in .dll.
+build_ahead_of_time() {
+  local project=$1 name=$2 variable=$3 program
+  build_if_needed "$project" "-p:PublishAot=true" "-p:PublishReadyToRun=true"
+  program="$root/artifacts/$(basename "$project")/$name"
+  [ -e "$program.dll" ] && program="$program.dll"
+  export "$variable=$program"
 }
 
-# Builds the game as build_game does, with what lets the developers' tools watch it, into artifacts/Watch, and names
-# it in $DUNMARROW_WATCHED: what they measure of it is then what a player's machine pays.
+# Builds the game as a player runs it, into artifacts/Desktop, and sets $game to its program. The real window's tests
+# and benchmarks find the same program in $DUNMARROW_GAME.
+build_game() {
+  build_ahead_of_time src/Desktop Dunmarrow DUNMARROW_GAME
+  game=$DUNMARROW_GAME
+}
+
+# Builds the game in the same way with what lets the developers' tools watch it, into artifacts/Watch, and names it in
+# $DUNMARROW_WATCHED: what they measure of it is then what a player's machine pays.
 build_watched_game() {
-  build_if_needed tools/Watch "-p:PublishAot=true" "-p:PublishReadyToRun=true"
-  local watched="$root/artifacts/Watch/Dunmarrow.Watch"
-  [ -e "$watched.dll" ] && watched="$watched.dll"
-  export DUNMARROW_WATCHED="$watched"
+  build_ahead_of_time tools/Watch Dunmarrow.Watch DUNMARROW_WATCHED
 }
 
 # Runs the game found by build_game in place of this shell, so that signals sent to it reach the game.

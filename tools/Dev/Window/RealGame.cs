@@ -27,19 +27,11 @@ public sealed class RealGame : IDisposable
     public RealGame(VirtualScreen screen, string dataFolder, int timeScale = 1)
     {
         this.screen = screen;
-        process = screen.Start(
-            Command[0], [.. Command[1..], $"{timeScale}", "--data-dir", dataFolder, "--size", VirtualScreen.Size]);
+        process = screen.Start(VirtualScreen.CommandOf(WATCHED_VARIABLE, typeof(Glimpse)),
+            $"{timeScale}", "--data-dir", dataFolder, "--size", VirtualScreen.Size);
         process.ErrorDataReceived += (_, line) => errorLines.Enqueue(line.Data ?? "");
         process.BeginErrorReadLine();
     }
-
-    /// <summary>The command that starts the watched game: the one ./dev built where it did, else this build's.</summary>
-    private static string[] Command => Environment.GetEnvironmentVariable(WATCHED_VARIABLE) switch
-    {
-        { Length: > 0 } watched when !watched.EndsWith(".dll", StringComparison.Ordinal) => [watched],
-        { Length: > 0 } watched => ["dotnet", watched],
-        _ => ["dotnet", typeof(Glimpse).Assembly.Location],
-    };
 
     /// <summary>The exceptions and missing things that the program has reported.</summary>
     public IEnumerable<string> Faults => errorLines.Where(line =>

@@ -33,22 +33,28 @@ public sealed class VirtualScreen : IDisposable
         Environment = { ["DISPLAY"] = display, ["LC_ALL"] = "C.UTF-8" },
     }) ?? throw new StageException($"{program} did not start.");
 
-    /// <summary>Starts the program whose assembly holds <paramref name="type"/>.</summary>
-    public Process Start(Type type, params string[] arguments) => Start("dotnet", [type.Assembly.Location, .. arguments]);
-
     /// <summary>The variable in which ./test and ./dev name the game that ./play runs, built as it builds it.</summary>
     public const string GAME_VARIABLE = "DUNMARROW_GAME";
 
     /// <summary>The command that starts the game: the one ./play runs where it has been built, else this build's.</summary>
-    public static string[] GameCommand => Environment.GetEnvironmentVariable(GAME_VARIABLE) switch
+    public static string[] GameCommand => CommandOf(GAME_VARIABLE, typeof(Application));
+
+    /// <summary>
+    /// The command that starts the program that a variable names, as the scripts built it: a binary of its own, or an
+    /// assembly run by dotnet; where the variable is unset, this build's assembly that holds <paramref name="type"/>.
+    /// </summary>
+    public static string[] CommandOf(string variable, Type type) => Environment.GetEnvironmentVariable(variable) switch
     {
-        { Length: > 0 } game when !game.EndsWith(".dll", StringComparison.Ordinal) => [game],
-        { Length: > 0 } game => ["dotnet", game],
-        _ => ["dotnet", typeof(Application).Assembly.Location],
+        { Length: > 0 } built when !built.EndsWith(".dll", StringComparison.Ordinal) => [built],
+        { Length: > 0 } built => ["dotnet", built],
+        _ => ["dotnet", type.Assembly.Location],
     };
 
+    /// <summary>Starts a command, a program with the arguments that come before these.</summary>
+    public Process Start(string[] command, params string[] arguments) => Start(command[0], [.. command[1..], .. arguments]);
+
     /// <summary>Starts the game as a player does.</summary>
-    public Process StartGame(params string[] arguments) => Start(GameCommand[0], [.. GameCommand[1..], .. arguments]);
+    public Process StartGame(params string[] arguments) => Start(GameCommand, arguments);
 
     /// <summary>Clicks at a pixel counted from the top left corner.</summary>
     public void Click(int x, int y) => Xdotool("mousemove", $"{x}", $"{y}", "click", "1");
