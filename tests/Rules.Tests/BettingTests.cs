@@ -104,6 +104,25 @@ public class BettingTests
         }
     }
 
+    // Blinds of 5e9, where a double still holds every coin: the first player's last 6 coins are his, whether he calls
+    // the other's all-in or goes all in himself and is held to what the other can match.
+    [Theory]
+    [InlineData("AllIn Call")]
+    [InlineData("Call Check AllIn AllIn")]
+    public void AtHighStakesAFewCoinsLeftAreStillAStack(string script)
+    {
+        var table = new TestTable(10_000_000_000_006, 10_000_000_000_000)
+        {
+            BigBlind = 5e9,
+            Deck = $"Ks Kh As Ah {Cards.DryBoard}",
+        };
+        table.Core.gameDealer = 0;
+
+        table.Play(script);
+
+        Assert.Equal([6, 20_000_000_000_000], table.Stacks);
+    }
+
     [Fact]
     public void MasksAndArraysConvert()
     {
