@@ -66,11 +66,12 @@ public class BettingTests
         Assert.Equal(["warning: Player has no IBehaviour, askDecision() will never do anything."], table.Messages);
     }
 
+    // The largest other stack, 300 behind a small blind of 50, can match 350 in all, not 100 + 300.
     [Fact]
-    public void AnAllInStopsAtTheLargestOtherStackAndEndsThePlayersTurns()
+    public void AnAllInStopsAtWhatAnotherPlayerCanMatchAndEndsThePlayersTurns()
     {
         TestTable table = new TestTable(350, 200, 1000).Play("AllIn");
-        Assert.Equal((400, 600), (table.Core.currentBet, table.Players[2].gameMoney));
+        Assert.Equal((350, 650), (table.Core.currentBet, table.Players[2].gameMoney));
 
         table.Play("AllIn Fold");
         Assert.Equal([2, 0, 1], table.Turns.Select(turn => turn.Seat));

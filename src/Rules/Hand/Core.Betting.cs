@@ -94,12 +94,17 @@ public sealed partial class Core
         }
     }
 
-    /// <summary>What the largest other stack could not match stays with the player.</summary>
+    /// <summary>
+    /// Calls, and raises as far as another player who can still act could match in all: an opponent's stack pays for
+    /// his own call first. What nobody could match stays with the player.
+    /// </summary>
     private void GoAllIn(Player player)
     {
-        PayUpTo(player, currentBet);
-        if (player.gameMoney > 0)
-            RaiseBy(player, Min(player.gameMoney, getOtherPlayerMax(player, withRoundBet: false)));
+        double matchable = getMaxBetAble(player);
+        if (matchable > currentBet)
+            RaiseBy(player, matchable - currentBet);
+        else
+            PayUpTo(player, currentBet);
     }
 
     private void RaiseBy(Player player, double amount)
