@@ -1,3 +1,5 @@
+using static Velmaran.Tests.TestTable;
+
 namespace Velmaran.Tests;
 
 public class PotTests
@@ -164,8 +166,6 @@ public class PotTests
 
         Assert.Equal([900, 1000, 0, 0], table.Stacks);
     }
-
-    private static double[] Amounts(string text) => [.. text.Split(' ').Select(double.Parse)];
 
     // The commission rate is a float, so a tenth is not exact.
     private static void AssertAmounts(double[] expected, double[] actual) =>
