@@ -140,7 +140,7 @@ public class PotTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ASidePotThatEverybodyGaveUpGoesToTheBestHandStillIn(bool byLeaving)
+    public void ASidePotThatEverybodyGaveUpGoesToTheWinnersOfThePoolBelow(bool byLeaving)
     {
         TestTable table = new TestTable(100, 100, 1000, 1000) { Deck = BestHandFirst }.Play("Raise:200 Call AllIn");
 
