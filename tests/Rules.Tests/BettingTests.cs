@@ -66,11 +66,12 @@ public class BettingTests
         Assert.Equal(["warning: Player has no IBehaviour, askDecision() will never do anything."], table.Messages);
     }
 
+    // The largest other stack, 300 behind a small blind of 50, can match 350 in all, not 100 + 300.
     [Fact]
-    public void AnAllInStopsAtTheLargestOtherStackAndEndsThePlayersTurns()
+    public void AnAllInStopsAtWhatAnotherPlayerCanMatchAndEndsThePlayersTurns()
     {
         TestTable table = new TestTable(350, 200, 1000).Play("AllIn");
-        Assert.Equal((400, 600), (table.Core.currentBet, table.Players[2].gameMoney));
+        Assert.Equal((350, 650), (table.Core.currentBet, table.Players[2].gameMoney));
 
         table.Play("AllIn Fold");
         Assert.Equal([2, 0, 1], table.Turns.Select(turn => turn.Seat));
@@ -102,6 +103,25 @@ public class BettingTests
             Assert.Equal([0, 0], table.Stacks[1..]);
             Assert.Equal(3, table.Stacks[0] / stack, tolerance: 1e-12);
         }
+    }
+
+    // Blinds of 5e9, where a double still holds every coin: the first player's last 6 coins are his, whether he calls
+    // the other's all-in or goes all in himself and is held to what the other can match.
+    [Theory]
+    [InlineData("AllIn Call")]
+    [InlineData("Call Check AllIn AllIn")]
+    public void AtHighStakesAFewCoinsLeftAreStillAStack(string script)
+    {
+        var table = new TestTable(10_000_000_000_006, 10_000_000_000_000)
+        {
+            BigBlind = 5e9,
+            Deck = $"Ks Kh As Ah {Cards.DryBoard}",
+        };
+        table.Core.gameDealer = 0;
+
+        table.Play(script);
+
+        Assert.Equal([6, 20_000_000_000_000], table.Stacks);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using static Velmaran.Tests.TestTable;
+
 namespace Velmaran.Tests;
 
 public class HandTests
@@ -147,6 +149,25 @@ public class HandTests
 
         Assert.Equal([3], table.Turns.Select(turn => turn.Seat));
         Assert.Equal([0, 0, 1000, 1150], table.Stacks);
+    }
+
+    // Heads-up, the big blind leaves on the small blind's turn; three-handed, the button leaves all in on the big
+    // blind's turn, after the small blind folded. The one player left takes the pot and is asked nothing more.
+    [Theory]
+    [InlineData("1000 1000", 6, "", 1, "1100 900")]
+    [InlineData("1000 1000 1000", 2, "AllIn Fold", 2, "950 2050 0")]
+    public void WhenOnePlayerIsLeftTheHandIsHisWithoutATurn(string stacks, int dealer, string script, int leaver, string ends)
+    {
+        var table = new TestTable(Amounts(stacks));
+        table.Core.gameDealer = dealer;
+        int turns = table.Play(script).Turns.Count;
+
+        table.Core.removePlayer(leaver);
+        table.Play();
+
+        Assert.Equal(turns, table.Turns.Count);
+        Assert.Equal("paid 1", table.Events[^1]);
+        Assert.Equal(Amounts(ends), table.Stacks);
     }
 
     [Theory]

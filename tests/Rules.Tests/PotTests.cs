@@ -1,3 +1,5 @@
+using static Velmaran.Tests.TestTable;
+
 namespace Velmaran.Tests;
 
 public class PotTests
@@ -68,6 +70,23 @@ public class PotTests
         Assert.Equal(Amounts(won), table.Players.Select(table.Core.getWinnings));
     }
 
+    // A bets, B calls and keeps 500, C goes all in for more than B has: A's all-in answer only calls, since B's 500
+    // can never reach C's bet, and his last 2000 stays in his stack instead of making a pot with nobody else in it.
+    [Fact]
+    public void AnAllInPutsInNoMoreThanAnotherPlayerCanMatch()
+    {
+        var table = new TestTable(1500, 3000, 5000) { Deck = $"As Ah Ks Kh Qs Qh {Cards.DryBoard}" };
+        var (b, c, a) = (table.Players[0], table.Players[1], table.Players[2]);
+
+        table.Play("Raise:900 Call AllIn AllIn");
+        Assert.Equal((3000, 2000), (table.Core.currentBet, a.gameMoney));
+
+        table.Play("AllIn");
+        Assert.Equal([4500, 3000], table.Core.getAllPots());
+        Assert.Equal([[b, c, a], [c, a]], table.Core.getPotRelationPlayers());
+        Assert.Equal([4500, 3000, 2000], table.Stacks);
+    }
+
     [Fact]
     public void RunningPotWinnersLineUpWithThePotsOnDisplay()
     {
@@ -121,7 +140,7 @@ public class PotTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ASidePotThatEverybodyGaveUpGoesToTheBestHandStillIn(bool byLeaving)
+    public void ASidePotThatEverybodyGaveUpGoesToTheWinnersOfThePoolBelow(bool byLeaving)
     {
         TestTable table = new TestTable(100, 100, 1000, 1000) { Deck = BestHandFirst }.Play("Raise:200 Call AllIn");
 
@@ -147,8 +166,6 @@ public class PotTests
 
         Assert.Equal([900, 1000, 0, 0], table.Stacks);
     }
-
-    private static double[] Amounts(string text) => [.. text.Split(' ').Select(double.Parse)];
 
     // The commission rate is a float, so a tenth is not exact.
     private static void AssertAmounts(double[] expected, double[] actual) =>

@@ -3,18 +3,24 @@ using static Velmaran.Player;
 namespace Velmaran.Tests;
 
 /// <summary>
-/// Seeded hands among short stacks that fold and go all in, each settled as well by a small model of standard side pots:
-/// every level of the chips put in is shared by those still in who put in that much, the best hand taking it.
+/// Seeded hands among short stacks that fold, go all in and, in some runs, leave, each settled as well by a small model
+/// of standard side pots: every level of the chips put in is shared by those still in who put in that much, the best
+/// hand taking it. The hand is decided once at most one player is still in, and he takes it all.
 /// </summary>
 public class SidePotModelTests
 {
     private static readonly double[] StacksInBlinds = [0.3, 0.5, 1, 2, 3.5, 7, 20, 100];
 
+    /// <summary>In runs with leaves, a player of the hand leaves in one step in this many, while two are still in.</summary>
+    private const int LeaveOneStepIn = 25;
+
     [Theory]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    public void EveryHandPaysAsStandardSidePotsDo(int seed)
+    [InlineData(11, false)]
+    [InlineData(12, false)]
+    [InlineData(13, false)]
+    [InlineData(14, true)]
+    [InlineData(15, true)]
+    public void EveryHandPaysAsStandardSidePotsDo(int seed, bool withLeaves)
     {
         var table = new TestTable();
         Core.RandomSource = new Random(seed);
@@ -23,8 +29,16 @@ public class SidePotModelTests
             Reseat(table);
             Player[] seated = Seated(table);
             double[] start = [.. seated.Select(player => player.gameMoney)];
-            table.StepUntil(() => table.Core.gameState == Core.STATE_ONE_SET_END);
-            double[] expected = Settled(table.Core, seated, start);
+            bool[]? stillIn = null;
+            table.StepUntil(() =>
+            {
+                if (withLeaves)
+                    MaybeLeave(table.Core, seated);
+                if (stillIn is null && IsUnderWay(table.Core) && table.Core.getNotFoldCount() < 2)
+                    stillIn = [.. seated.Select(table.Core.isPlayerCouldPlay)];
+                return table.Core.gameState == Core.STATE_ONE_SET_END;
+            });
+            double[] expected = Settled(table.Core, seated, start, stillIn ?? [.. seated.Select(table.Core.isPlayerCouldPlay)]);
             table.Core.update();
             double tolerance = start.Sum() * 1e-12;
             Assert.All(seated.Select((player, i) => (player.gameMoney, expected[i])),
@@ -32,11 +46,20 @@ public class SidePotModelTests
         }
     }
 
+    private static bool IsUnderWay(Core core) => core.gameState is not (Core.STATE_NONE or Core.STATE_ONE_SET_START);
+
+    private static void MaybeLeave(Core core, Player[] seated)
+    {
+        if (!IsUnderWay(core) || core.getNotFoldCount() < 2 || Core.Random(0, LeaveOneStepIn) != 0)
+            return;
+        Player[] sitting = [.. seated.Where(player => player.playerState == Player.PLAYING)];
+        core.removePlayer(sitting[Core.Random(0, sitting.Length)]);
+    }
+
     /// <summary>The stacks that standard side pots leave, from what each put in and who is still in.</summary>
-    private static double[] Settled(Core core, Player[] seated, double[] start)
+    private static double[] Settled(Core core, Player[] seated, double[] start, bool[] isIn)
     {
         double[] paid = [.. seated.Select((player, i) => start[i] - player.gameMoney)];
-        bool[] isIn = [.. seated.Select(core.isPlayerCouldPlay)];
         double[] stacks = [.. seated.Select(player => player.gameMoney)];
         double[] levels = [0, .. paid.Where(amount => amount > 0).Distinct().Order()];
         int[] lastWinners = [];
@@ -45,8 +68,11 @@ public class SidePotModelTests
             double low = levels[level - 1], high = levels[level];
             double layer = paid.Sum(amount => Math.Clamp(amount, low, high) - low);
             int[] eligible = [.. Enumerable.Range(0, seated.Length).Where(i => isIn[i] && paid[i] >= high)];
-            // Chips given up above everybody still in join the highest level that somebody still in reached.
-            int[] winners = eligible.Length == 0 ? lastWinners : Best(core, seated, eligible);
+            // Chips given up above everybody still in join the highest level that somebody still in reached; a lone
+            // player left who put in less than any of them takes them all the same.
+            int[] winners = eligible.Length > 0 ? Best(core, seated, eligible)
+                : lastWinners.Length > 0 ? lastWinners
+                : [.. Enumerable.Range(0, seated.Length).Where(i => isIn[i])];
             foreach (int winner in winners)
                 stacks[winner] += layer / winners.Length;
             lastWinners = winners;

@@ -40,6 +40,9 @@ internal sealed class TestTable : ICoreRule, ICoreListener, Core.ICustomCards, C
 
     public double[] Stacks => [.. Players.Select(player => player.gameMoney)];
 
+    /// <summary>Amounts written as "1000 950 0".</summary>
+    public static double[] Amounts(string text) => [.. text.Split(' ').Select(double.Parse)];
+
     public Player Sit(int seat, double stack, IBehaviour? behaviour = null)
     {
         Player player = Create(behaviour ?? this, new MemoryStore());

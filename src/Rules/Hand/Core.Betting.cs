@@ -10,9 +10,21 @@ public sealed partial class Core
     /// <summary>Below this share of the money in play, a difference is the rounding of doubles and not chips.</summary>
     private const double RoundingShare = 1e-12;
 
+    /// <summary>
+    /// Below this much money in play a double holds every whole coin, so what is left of a stack is chips down to half
+    /// a coin, however small a share of the money in play it is.
+    /// </summary>
+    private const double ExactCoins = 1L << 53;
+
+    private const double HalfCoin = 0.5;
+
     private int gameRaiseCount;
 
-    private double RoundingErrorAt(double bet) => (bet + getTotalPot()) * RoundingShare;
+    private double RoundingErrorAt(double bet)
+    {
+        double money = bet + getTotalPot();
+        return money < ExactCoins ? Min(money * RoundingShare, HalfCoin) : money * RoundingShare;
+    }
 
     private void PostBlinds()
     {
@@ -82,12 +94,17 @@ public sealed partial class Core
         }
     }
 
-    /// <summary>What the largest other stack could not match stays with the player.</summary>
+    /// <summary>
+    /// Calls, and raises as far as another player who can still act could match in all: an opponent's stack pays for
+    /// his own call first. What nobody could match stays with the player.
+    /// </summary>
     private void GoAllIn(Player player)
     {
-        PayUpTo(player, currentBet);
-        if (player.gameMoney > 0)
-            RaiseBy(player, Min(player.gameMoney, getOtherPlayerMax(player, withRoundBet: false)));
+        double matchable = getMaxBetAble(player);
+        if (matchable > currentBet)
+            RaiseBy(player, matchable - currentBet);
+        else
+            PayUpTo(player, currentBet);
     }
 
     private void RaiseBy(Player player, double amount)

@@ -110,11 +110,14 @@ public sealed partial class Core
             player.resetDecision();
     }
 
+    /// <summary>Whether at most one player is still in: the others have folded or left, and the hand is his.</summary>
+    private bool IsDecided => getNotFoldCount() < MinPlayers;
+
     private int StartTurn()
     {
         Player player = PlayerAt(currentPlayerIndex);
-        if (player.playerState != Player.PLAYING)
-            return STATE_DECISION_END; // He left before his turn came, and has none.
+        if (player.playerState != Player.PLAYING || IsDecided)
+            return STATE_DECISION_END; // He left before his turn came, or nobody is left to play against.
         possibleDecisions = (int)AllowedDecisions(player);
         coreListener?.OnPlayerDecisionStart(this, player);
         return STATE_DECISION_UPDATE;
@@ -123,7 +126,7 @@ public sealed partial class Core
     private int AwaitDecision()
     {
         Player player = PlayerAt(currentPlayerIndex);
-        if (player.playerState != Player.PLAYING)
+        if (player.playerState != Player.PLAYING || IsDecided)
             return STATE_DECISION_END;
         if (player.askDecision(this, possibleDecisions) is not { } decision)
             return STATE_DECISION_UPDATE;
@@ -135,13 +138,12 @@ public sealed partial class Core
 
     private int EndTurn()
     {
-        bool contested = getNotFoldCount() >= MinPlayers;
-        if (contested && NextTurn() is int seat)
+        if (!IsDecided && NextTurn() is int seat)
         {
             currentPlayerIndex = seat;
             return STATE_DECISION_START;
         }
-        return EndRound(isLast: !contested || gameRoundCount == RiverRound);
+        return EndRound(isLast: IsDecided || gameRoundCount == RiverRound);
     }
 
     /// <summary>

@@ -55,7 +55,7 @@ public sealed partial class Core
         if (contenders is [var survivor])
             PaySurvivor(survivor, keptShare);
         else
-            gamePot.clear(); // Everybody has folded or left, so the house keeps the pot.
+            gamePot.clear(); // Everybody has left, so the house keeps the pot.
         return [[.. contenders]];
     }
 
