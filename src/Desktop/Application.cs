@@ -66,7 +66,7 @@ public static class Application
         PosixSignalRegistration.Create(signal, context =>
         {
             context.Cancel = true;
-            runtime.Post(Runtime.Quit);
+            runtime.Post(runtime.AskToEnd);
         });
 
     private static void ReportProblem(LogEntry entry)

@@ -64,6 +64,36 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(left.MusicVolume, found.MusicVolume);
     }
 
+    /// <summary>
+    /// A desktop that shuts down asks the game to end. While its save cannot be written the game asks the player first, and
+    /// a second request ends it; once the disk takes the save again, one request ends it with everything kept.
+    /// </summary>
+    [WindowFact]
+    public void AskedToEndWhileTheSaveFailsTheGameAsksThePlayerFirst()
+    {
+        using (var game = new RealGame(screen, data.Path, HASTE))
+        {
+            game.WaitFor(CurrentScene.Menu);
+            var obstacle = Directory.CreateDirectory(data.File("preferences.new"));
+            game.AskToEnd();
+            game.WaitUntilStill(PopUpMessage.BUTTON_YES);
+            Assert.Null(game.Look().Target(PopUpMessage.BUTTON_LEAVE));
+            game.Click(PopUpMessage.BUTTON_NO);
+            game.Until(seen => !seen.HasPopup, "the menu again");
+            game.AskToEnd();
+            game.WaitUntilStill(PopUpMessage.BUTTON_YES);
+            game.AskToEnd();
+            Assert.Equal(0, game.WaitForExit());
+            Assert.Empty(game.Faults);
+            obstacle.Delete();
+        }
+
+        using var again = new RealGame(screen, data.Path, HASTE);
+        again.WaitFor(CurrentScene.Menu);
+        again.AskToEnd();
+        Assert.Equal(0, again.WaitForExit());
+    }
+
     [WindowFact]
     public void EscapeLeavesTheBuyInForTheLobbyAndClosesWhatLiesOnTopAtTheTableChargingNothing()
     {

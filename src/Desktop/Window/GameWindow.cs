@@ -66,8 +66,11 @@ public sealed class GameWindow : IDisposable
         runtime.Woken = WakeUp;
         var clock = Stopwatch.StartNew();
         TimeSpan last = -Pace.Frame, due = TimeSpan.Zero;
-        for (int frame = 0; !runtime.IsQuitRequested && !Raylib.WindowShouldClose(); frame++)
+        for (int frame = 0; !runtime.IsQuitRequested; frame++)
         {
+            // The close button is reported by one poll only, so a game that asks the player first sees it once.
+            if (Raylib.WindowShouldClose())
+                runtime.AskToEnd();
             var now = clock.Elapsed;
             long filled = renderer.Filled;
             bool isTouched = FollowWindow(runtime) | input.Read(Picture);

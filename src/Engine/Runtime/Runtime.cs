@@ -67,6 +67,19 @@ public sealed class Runtime : IDisposable
     public static void Quit() => Current.IsQuitRequested = true;
 
     /// <summary>
+    /// Answers a request to end that comes from outside the game, such as the window's close button or a signal of the
+    /// system's: false when the game has asked the player instead, and goes on. Without an answer, the game ends.
+    /// </summary>
+    public Func<bool>? MayEnd { get; set; }
+
+    /// <summary>Ends the game after this frame, unless <see cref="MayEnd"/> keeps it going. Main thread only.</summary>
+    public void AskToEnd()
+    {
+        if (MayEnd?.Invoke() != false)
+            IsQuitRequested = true;
+    }
+
+    /// <summary>
     /// Called on the posting thread after <see cref="Post"/>, so that a window that sleeps until something happens
     /// wakes up for it.
     /// </summary>

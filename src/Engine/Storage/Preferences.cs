@@ -41,6 +41,16 @@ public static class Preferences
     /// <summary>Writes now and waits. True when everything is safely on disk.</summary>
     public static bool Flush() => store.Existing?.Flush() ?? true;
 
+    /// <summary>
+    /// Writes everything now, changed or not, and waits. True when it is on disk: a disk that has filled since the last
+    /// write is found only by writing, and what the player pays for is granted only once it is there.
+    /// </summary>
+    public static bool WriteNow()
+    {
+        store.Value.IsChanged = true;
+        return Flush();
+    }
+
     internal static void EndFrame() => store.Existing?.WriteInBackground();
 
     /// <summary>Whether a change waits to be written, or a write is under way: it is finished at the end of a frame.</summary>

@@ -4,7 +4,7 @@ namespace Dunmarrow.Dev;
 
 /// <summary>
 /// What the game says when its disk lets it down: a save that could not be read, or whose newest copy could not, a chest
-/// and a purchase that could not be kept, and a database that cannot be used.
+/// and a purchase that could not be kept, a quit that cannot save, and a database that cannot be used.
 /// </summary>
 internal sealed class DiskShots : IShots
 {
@@ -42,6 +42,12 @@ internal sealed class DiskShots : IShots
         GameManager.popUp_Manager.Notify(GameManager.TEXT_ERROR_SHOP_DISK);
         game.WaitForPopup();
         studio.Shoot(game.Stage, "shop-disk");
+        game.Answer(yes: false);
+
+        game.BackToMenu();
+        GameManager.popUp_Manager.AskToQuitUnsaved();
+        game.WaitForPopup();
+        studio.Shoot(game.Stage, "quit-disk");
         game.Answer(yes: false);
 
         // A new player's first request finds that the database's journal cannot be opened.

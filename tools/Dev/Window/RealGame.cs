@@ -117,6 +117,9 @@ public sealed class RealGame : IDisposable
             screen.Click(x, y);
     }
 
+    /// <summary>Asks the program to end, as a desktop that shuts down does, and does not wait.</summary>
+    public void AskToEnd() => Process.Start("kill", ["-TERM", $"{process.Id}"]).WaitForExit();
+
     public int WaitForExit() => process.WaitForExit(patience) ? process.ExitCode : throw new StageException("It did not quit.");
 
     /// <summary>Kills the program outright, if it still runs.</summary>

@@ -46,7 +46,7 @@ public sealed partial class ChestManager : Component, IClaimAgainPanel
     /// <summary>Asks the service to open a chest, if it is ready and no other is being opened.</summary>
     public void OpenChest(TreasureChest chest)
     {
-        if (opening != null || chest.State != ChestState.CanOpen || RefuseWhileSaveFails(TEXT_ERROR_CHEST_DISK))
+        if (opening != null || chest.State != ChestState.CanOpen || RefuseUnlessSaved(TEXT_ERROR_CHEST_DISK))
             return;
         if (!Kestrum.HasNetwork())
         {
@@ -70,9 +70,8 @@ public sealed partial class ChestManager : Component, IClaimAgainPanel
         if (isSuccess)
         {
             lastReward = chest.Reward;
-            if (isShown)
+            if (Pay() && isShown)
                 chest.Open();
-            Pay();
         }
         else if (isShown)
         {
@@ -95,9 +94,12 @@ public sealed partial class ChestManager : Component, IClaimAgainPanel
 
     protected override void OnStart() => SceneResolution(Transform, false);
 
-    private void Pay()
+    /// <summary>Pays the chest's coins once they are on disk; false when the disk does not take them.</summary>
+    private bool Pay()
     {
-        CoinUpdate(lastReward, true);
+        if (!GrantOnceSaved(() => CoinUpdate(lastReward, false), TEXT_ERROR_CHEST_DISK))
+            return false;
         offer.TrySchedule();
+        return true;
     }
 }

@@ -58,7 +58,20 @@ public sealed partial class PopUpMessage : Component
     /// <summary>Opens a text of the "Message" group with a single button.</summary>
     public void Notify(string messageKey, int type = PopupType.NOTICE) => Ask(messageKey, type, BTN_TEXT_SUBMIT);
 
-    public void AskToQuit() => Ask(TEXT_NOTICE_QUIT, PopupType.NOTICE, BTN_TEXT_RETURN, BTN_TEXT_LEAVEGAME, BTN_TEXT_GOLOOK);
+    /// <summary>
+    /// Tries the save once more, and asks whether to quit: while the disk refuses the save, the question says what quitting
+    /// would lose and offers to go on playing, so that the player can make room first.
+    /// </summary>
+    public void AskToQuit()
+    {
+        if (IsSavedNow())
+            Ask(TEXT_NOTICE_QUIT, PopupType.NOTICE, BTN_TEXT_RETURN, BTN_TEXT_LEAVEGAME, BTN_TEXT_GOLOOK);
+        else
+            AskToQuitUnsaved();
+    }
+
+    public void AskToQuitUnsaved() =>
+        Ask(TEXT_NOTICE_QUIT_UNSAVED, PopupType.QUIT_UNSAVED, BTN_TEXT_KEEPPLAYING, BTN_TEXT_LEAVEGAME);
 
     public void AskToQuitBoot() => Ask(TEXT_NOTICE_QUIT_BOOT, PopupType.QUIT_AT_BOOT, BTN_TEXT_RETURN, BTN_TEXT_LEAVEGAME);
 

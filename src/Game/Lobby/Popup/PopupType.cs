@@ -23,6 +23,9 @@ public static class PopupType
     /// <summary>Asked by the back key while the game starts: its last button quits, its first goes on waiting.</summary>
     public const int QUIT_AT_BOOT = 19;
     public const int LOBBY_MESSAGE = 20;
+
+    /// <summary>Asked at quit while the save fails, on any screen: its first button plays on, its last quits unsaved.</summary>
+    public const int QUIT_UNSAVED = 21;
     public const int FIRST_PURCHASE_OFFER = 30;
     public const int DAILY_BONUS_OFFER = 31;
     public const int NEXT_PACK_OFFER = 32;

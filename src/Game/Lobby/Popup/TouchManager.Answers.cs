@@ -22,6 +22,8 @@ public sealed partial class TouchManager
             SaveAndQuit();
         else if (type == PopupType.SERVICE)
             game_Manager.AnswerServicePopup(isYes ? 1 : 0);
+        else if (type == PopupType.QUIT_UNSAVED)
+            QuitUnsaved(isYes);
         else if (type == PopupType.CLAIM_AGAIN)
             AnswerClaimAgain(isYes);
         else if (currentScene == CurrentScene.Init)
@@ -30,10 +32,20 @@ public sealed partial class TouchManager
             (isYes ? yesAnswers : noAnswers).GetValueOrDefault(currentScene)?.Invoke(type);
     }
 
+    /// <summary>The quit question promised a save: should the disk refuse it after all, the player is asked again.</summary>
     private static void SaveAndQuit()
     {
-        SaveGame();
-        Runtime.Quit();
+        if (IsSavedNow())
+            Runtime.Quit();
+        else
+            popUp_Manager.AskToQuitUnsaved();
+    }
+
+    /// <summary>The player has been told what will be lost, and may still choose to quit.</summary>
+    private static void QuitUnsaved(bool isYes)
+    {
+        if (isYes)
+            Runtime.Quit();
     }
 
     private static void ContinueBoot(int type, bool isYes)

@@ -17,6 +17,7 @@ public sealed partial class GameManager
         universalRewards = 0;
         scale = ScreenShape;
         expDoubleTimeSpan = removeCommisionSpan = removeAdsSpan = vipSpan = TimeSpan.Zero;
+        Runtime.Current.MayEnd = MayEnd;
     }
 
     protected override void OnStart()

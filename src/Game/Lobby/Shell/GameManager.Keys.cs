@@ -38,10 +38,12 @@ public sealed partial class GameManager
     public const string BTN_TEXT_GOLOOK = "GoLook";
     public const string BTN_TEXT_RETURN = "Return";
     public const string BTN_TEXT_LEAVEGAME = "LeaveGame";
+    public const string BTN_TEXT_KEEPPLAYING = "KeepPlaying";
 
     // Messages: children of MESSAGE.
     public const string TEXT_NOTICE_QUIT = nameof(TEXT_NOTICE_QUIT);
     public const string TEXT_NOTICE_QUIT_BOOT = nameof(TEXT_NOTICE_QUIT_BOOT);
+    public const string TEXT_NOTICE_QUIT_UNSAVED = nameof(TEXT_NOTICE_QUIT_UNSAVED);
     public const string TEXT_NOTICE_REWARD_DIAMOND = nameof(TEXT_NOTICE_REWARD_DIAMOND);
     public const string TEXT_NOTICE_PURCHASESUCCESS = nameof(TEXT_NOTICE_PURCHASESUCCESS);
     public const string TEXT_NOTICE_GEM = nameof(TEXT_NOTICE_GEM);

@@ -74,7 +74,7 @@ public sealed partial class TouchManager
 
     private static void BuyGems(SceneObject button)
     {
-        if (RefuseWhileSaveFails(TEXT_ERROR_SHOP_DISK))
+        if (RefuseUnlessSaved(TEXT_ERROR_SHOP_DISK))
             return;
         if (!Kestrum.HasNetwork())
             popUp_Manager.Notify(TEXT_NOTICE_PURCHASEFAILED);
@@ -86,7 +86,7 @@ public sealed partial class TouchManager
 
     private static void OfferForGems(SceneObject button)
     {
-        if (RefuseWhileSaveFails(TEXT_ERROR_SHOP_DISK))
+        if (RefuseUnlessSaved(TEXT_ERROR_SHOP_DISK))
             return;
         if (purchase_Manager.page == Page.Coin)
             purchase_Manager.Coins.Offer(RowNumber(button));
@@ -94,16 +94,22 @@ public sealed partial class TouchManager
             purchase_Manager.Items.Offer(button.Parent?.Name);
     }
 
-    /// <summary>A question asked before the save began to fail is refused when it is answered.</summary>
+    /// <summary>
+    /// A question asked before the disk began to refuse the save is refused when it is answered: what it grants is kept only
+    /// once it is on disk, and a page that showed the grant shows the record as it is again.
+    /// </summary>
     private static void AcceptInShop(int type)
     {
-        if (type != PopupType.NOTICE && RefuseWhileSaveFails(TEXT_ERROR_SHOP_DISK))
-            return;
+        if (type == PopupType.NOTICE)
+            OpenGuide(Page.Diamond);
+        else if (!GrantOnceSaved(() => AcceptOnPage(type), TEXT_ERROR_SHOP_DISK))
+            purchase_Manager.SwitchPage(purchase_Manager.page);
+    }
+
+    private static void AcceptOnPage(int type)
+    {
         switch (type, purchase_Manager.page)
         {
-            case (PopupType.NOTICE, _):
-                OpenGuide(Page.Diamond);
-                break;
             case (PopupType.CONFIRM, Page.Coin):
                 purchase_Manager.Coins.Accept();
                 break;

@@ -90,25 +90,35 @@ public sealed partial class TitlesManager : Component, IScrollingPanel
     public void BuyTitle()
     {
         int gems = TitleGemPrice(currentTitle);
-        gameSave.Currency -= TitleCoinPrice(currentTitle);
-        gameSave.Diamond -= gems;
-        gameSave.CurrentTitle = currentTitle;
+        if (!GrantOnceSaved(() => PayForTitle(gems), TEXT_ERROR_SHOP_DISK))
+            return;
         Reset();
         cards[currentTitle - 1].Celebrate();
         menu_Manager.UpdateCurrency(true, gems > 0);
         menu_Manager.UpdateText();
-        SaveGame();
     }
 
     public void UpgradeCoin()
     {
+        if (!GrantOnceSaved(PayForUpgrade, TEXT_ERROR_SHOP_DISK))
+            return;
         sceneState = State.WaitingForUpgrade;
-        gameSave.CurrencyLevel = Math.Min(gameSave.CurrencyLevel + 1, CoinUpgradePage.TOP_LEVEL);
-        gameSave.Currency /= CoinUpgradePage.EXCHANGE_RATE;
         coinUpgrade.ExchangeCheck();
         menu_Manager.UpdateCurrency(true, false);
         coinUpgrade.Celebrate();
-        SaveGame();
+    }
+
+    private void PayForTitle(int gems)
+    {
+        gameSave.Currency -= TitleCoinPrice(currentTitle);
+        gameSave.Diamond -= gems;
+        gameSave.CurrentTitle = currentTitle;
+    }
+
+    private static void PayForUpgrade()
+    {
+        gameSave.CurrencyLevel = Math.Min(gameSave.CurrencyLevel + 1, CoinUpgradePage.TOP_LEVEL);
+        gameSave.Currency /= CoinUpgradePage.EXCHANGE_RATE;
     }
 
     protected override void OnStart() => SceneResolution(Transform, true);

@@ -7,21 +7,6 @@ public sealed partial class GameManager
 {
     public const string defaultName = "Player";
 
-    /// <summary>True while the last write of the save failed: it is kept in memory, and written when the disk takes it.</summary>
-    public static bool IsSaveFailing => Preferences.WriteProblem != null;
-
-    /// <summary>
-    /// Says why, and returns true, while the save is failing: what is bought or won then would be lost at the next start,
-    /// so the shop and the chests take nothing and grant nothing.
-    /// </summary>
-    public static bool RefuseWhileSaveFails(string messageKey)
-    {
-        if (!IsSaveFailing)
-            return false;
-        popUp_Manager.Notify(messageKey);
-        return true;
-    }
-
     public static Dictionary<string, object?> ToHashtable(GameSave save) => SaveFormat.Write(save);
 
     /// <summary>Stores the whole record, and sends the service the public part of it without waiting for an answer.</summary>

@@ -26,7 +26,7 @@ public sealed partial class GameManager
     /// <summary>Starts buying the pack that the discount offer is about.</summary>
     public void PurchaseCheck()
     {
-        if (!RefuseWhileSaveFails(TEXT_ERROR_SHOP_DISK))
+        if (!RefuseUnlessSaved(TEXT_ERROR_SHOP_DISK))
             Kestrum.PurchaseItem(Owner, nameof(onPurchaseItem), GemPack.OnOffer.ProductId);
     }
 
@@ -39,8 +39,7 @@ public sealed partial class GameManager
         }
         else if (GemPack.Find(productId) is { } pack)
         {
-            ReturnIAB(pack.Gems, true);
-            UpdateLastPurchase(pack.Number);
+            ReturnIAB(pack.Gems, true, () => UpdateLastPurchase(pack.Number));
         }
     }
 
@@ -52,16 +51,26 @@ public sealed partial class GameManager
         _ => gems,
     };
 
-    /// <summary>Credits bought gems with their bonus, and thanks for a pack or (without the message) for VIP.</summary>
-    public void ReturnIAB(int value, bool showMessage)
+    /// <summary>
+    /// Credits bought gems with their bonus, together with what else the purchase changes, and thanks for a pack or
+    /// (without the message) for VIP, once all of it is on disk. A disk that does not take it keeps none of it.
+    /// </summary>
+    public void ReturnIAB(int value, bool showMessage, Action? alongside = null)
     {
         int gems = WithPurchaseBonus(value);
+        if (!GrantOnceSaved(() => CreditPurchase(gems, alongside), TEXT_ERROR_SHOP_DISK))
+            return;
+        popUp_Manager.rewards = gems;
+        popUp_Manager.Notify(showMessage ? TEXT_NOTICE_PURCHASESUCCESS : TEXT_NOTICE_VIP_SUCCESS);
+    }
+
+    private static void CreditPurchase(int gems, Action? alongside)
+    {
+        alongside?.Invoke();
         gameSave.removeAds = GameSave.ADS_REMOVED_FOR_GOOD;
         gameSave.buyTime = GetTimestamp(Clock.Now.Date.AddDays(1));
         buyTime = ReturnTimestamp(gameSave.buyTime);
         DiamondUpdate(gems, true);
-        popUp_Manager.rewards = gems;
-        popUp_Manager.Notify(showMessage ? TEXT_NOTICE_PURCHASESUCCESS : TEXT_NOTICE_VIP_SUCCESS);
     }
 
     /// <summary>Moves the discount offer on when the pack with this number was the one on offer.</summary>

@@ -29,10 +29,8 @@ public sealed partial class GameManager
         }
         else if (productId == IAB_SUBSCRIPTION)
         {
-            BeginVip(StringToInt(seconds, 0));
-            ReturnIAB(VIP_GEMS, false);
+            ReturnIAB(VIP_GEMS, false, () => BeginVip(StringToInt(seconds, 0)));
             VipAnswered?.Invoke();
-            SaveGame();
         }
     }
 
