@@ -78,6 +78,29 @@ public sealed class TableViewTests : IDisposable
     }
 
     [Fact]
+    public void ANewcomerWaitsBesideHisPortraitInLettersOfTheBodyTextsSize()
+    {
+        var player = new TablePlayer(stage);
+        player.BuyIn();
+        stage.Until(() => Enumerable.Range(1, 6).Any(index => player.Table.gameCore.getPlayerInPlay(index) != null), what: "a hand");
+        var free = player.Table.Computers.Where(computer => !computer.isJoinGame).ToList();
+        player.Table.playerJoin(1);
+        stage.Run(0.6);
+        var seat = free.Single(computer => computer.isJoinGame);
+        GameSystem.Sys().language = CONST.LANGUAGE_EN_US;
+        seat.Relabel(null);
+        stage.Step();
+
+        var tag = seat.Owner.GetAll<Sprite>().Single(sprite => sprite.Owner.Name == "Waiting");
+        var portrait = seat.Owner.GetAll<Sprite>().Single(sprite => sprite.Owner.Name == "Disc");
+        var label = tag.Owner.GetAll<Label>().Single();
+        Assert.True(Stage.IsVisible(tag.Owner));
+        Assert.Equal(("Waiting for the next hand", Theme.Body.Size), (label.Text, label.FittedFontSize));
+        float gap = Math.Abs(tag.Transform.LocalPosition.X) - (tag.Size.X + portrait.Size.X) / 2;
+        Assert.InRange(gap, 0, 20);
+    }
+
+    [Fact]
     public void EveryTextIsThereInBothLanguages()
     {
         var keys = typeof(CONST).GetFields().Where(key => key.Name.Equals(key.GetValue(null))).Select(key => key.Name).ToList();
