@@ -101,6 +101,30 @@ public sealed class TableViewTests : IDisposable
     }
 
     [Fact]
+    public void ALongNameIsSetSmallerOnItsPlateRatherThanCut()
+    {
+        var seat = new TablePlayer(stage).Table.Computers[0];
+        seat.setProfile(new CPUProfile { name = "Madam Primrose" });
+        stage.Step();
+        var name = seat.Owner.GetAll<Label>().Single(label => label.Owner.Name == "Name");
+        Assert.Equal("Madam Primrose", name.Text);
+        Assert.InRange(name.FittedFontSize, 12, 15.9f);
+        Assert.InRange(name.Size.X, 100, 126);
+    }
+
+    [Theory]
+    [InlineData(CONST.LANGUAGE_EN_US, "SB", "BB")]
+    [InlineData(CONST.LANGUAGE_ZH_TW, "小盲", "大盲")]
+    public void TheBlindsMarksAreInTheTablesLanguage(string language, string small, string big)
+    {
+        var player = new TablePlayer(stage);
+        player.Table.SetLanguage(language);
+        player.BuyIn();
+        stage.Until(() => stage.IsShown("SmallBlind") && stage.IsShown("BigBlind"), what: "the blinds");
+        Assert.Equal((small, big), (stage.TextOf("SmallBlind"), stage.TextOf("BigBlind")));
+    }
+
+    [Fact]
     public void EveryTextIsThereInBothLanguages()
     {
         var keys = typeof(CONST).GetFields().Where(key => key.Name.Equals(key.GetValue(null))).Select(key => key.Name).ToList();

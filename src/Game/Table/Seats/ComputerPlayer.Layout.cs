@@ -48,7 +48,7 @@ public sealed partial class ComputerPlayer
         handCards = [.. hand.Select(card => PokerCard.AddFace(card, HAND_CARD_WIDTH))];
 
         plate = seat.AddPlate("Plate", PLATE, 0, PLATE_Y, 140, 52);
-        nameTextObj = plate.Owner.AddLabel("Name", "", Theme.Body.Sized(16).Cut(126), 0, 12);
+        nameTextObj = plate.Owner.AddLabel("Name", "", Theme.Body.Sized(16).Fit(126), 0, 12);
         moneyTextObj = plate.Owner.AddLabel("Stack", "", Theme.Amount.Sized(20).Fit(126), 0, -10).Owner;
         marks = new SeatMarks(seat, inward * markX, PLATE_Y);
 
