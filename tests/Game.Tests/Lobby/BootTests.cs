@@ -112,7 +112,8 @@ public class BootTests
     {
         string[] groups = ["Logo", "Buttons", "Personal_Anchor", "Currency_Anchor"];
         using var game = new GameDriver();
-        game.Stage.Until(() => currentScene == CurrentScene.Menu && sceneState == State.WaitingForMenuAnimation, what: "the slide");
+        game.Stage.Until(
+            () => currentScene == CurrentScene.Menu && sceneState == State.WaitingForMenuAnimation, what: "the slide");
         game.Stage.Step();
         game.Stage.PressBack();
         Assert.StartsWith("Leaving already?", game.WaitForPopup());

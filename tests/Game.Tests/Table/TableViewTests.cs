@@ -82,7 +82,8 @@ public sealed class TableViewTests : IDisposable
     {
         var player = new TablePlayer(stage);
         player.BuyIn();
-        stage.Until(() => Enumerable.Range(1, 6).Any(index => player.Table.gameCore.getPlayerInPlay(index) != null), what: "a hand");
+        var core = player.Table.gameCore;
+        stage.Until(() => Enumerable.Range(1, 6).Any(index => core.getPlayerInPlay(index) != null), what: "a hand");
         var free = player.Table.Computers.Where(computer => !computer.isJoinGame).ToList();
         player.Table.playerJoin(1);
         stage.Run(0.6);

@@ -1,9 +1,6 @@
 namespace Dunmarrow.Game;
 
-/// <summary>
-/// What the rows of all lists of players have: an avatar, which is a button, and a caption. A row that looks like a
-/// button, given its <paramref name="buttonWidth"/>, is one from end to end, and drags its list like the list's surface.
-/// </summary>
+/// <summary>What the rows of all lists of players have: an avatar, which is a button, and a caption.</summary>
 public class PlayerRow : Component
 {
     public const float HEIGHT = 70, PITCH = 78, AVATAR_DIAMETER = 48;
@@ -11,6 +8,7 @@ public class PlayerRow : Component
     /// <summary>From the middle of the avatar to the start of the caption.</summary>
     public const float CAPTION_GAP = 50;
 
+    /// <summary>A row that looks like a button, given its width, is one from end to end, and drags its list as well.</summary>
     public PlayerRow(SceneObject row, string button, float avatarX, float captionWidth, float buttonWidth = 0)
     {
         Profile = row.AddAvatar("Profile", avatarX, 0, AVATAR_DIAMETER);

@@ -45,8 +45,9 @@ internal static class TableWidgets
             oneLineHeight ??= strip.Size.Y;
             float extraLines = label.Size.Y - label.FittedFontSize * label.Style.LineHeight;
             strip.Size = new Vector2(label.Size.X + 2 * margin, oneLineHeight.Value + Math.Max(0, extraLines));
-            if (anchor != TextAlign.Center)
-                Transform.LocalPosition = Transform.LocalPosition with { X = x + (anchor == TextAlign.Left ? 0.5f : -0.5f) * strip.Size.X };
+            float side = anchor switch { TextAlign.Left => 1, TextAlign.Right => -1, _ => 0 };
+            if (side != 0)
+                Transform.LocalPosition = Transform.LocalPosition with { X = x + side * strip.Size.X / 2 };
         }
     }
 }

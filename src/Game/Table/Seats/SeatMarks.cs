@@ -4,7 +4,7 @@ namespace Dunmarrow.Game;
 internal sealed class SeatMarks(SceneObject seat, float x, float y)
 {
     /// <summary>The letters fit inside the mark's rim.</summary>
-    private const float LETTERS_WIDTH = 32;
+    private const float LETTERS_WIDTH = 28;
 
     private readonly SceneObject smallBlindsIconObj =
         AddMark(seat, "SmallBlind", "mark_small_blind", Theme.Strong.Sized(15).Colored(Color.White), x, y);

@@ -77,7 +77,7 @@ public sealed partial class TouchManager : Component
             currentTouchSelection ??= hit;
     }
 
-    /// <summary>Ends the touch. The result is the pressed object, if the finger was lifted over it without dragging a list.</summary>
+    /// <summary>Ends the touch. The result is the pressed object, if the finger was lifted over it and dragged no list.</summary>
     private SceneObject? Lift(SceneObject? hit)
     {
         var pressed = currentTouchSelection;
