@@ -22,7 +22,18 @@ public static class GameScenes
     {
         var hall = LobbyScene.NewRoot(name);
         hall.AddFlatCamera("Camera", 0);
+        hall.Add<BackHolder>();
         PictureGroups.LoadSprite(hall.AddSprite("Hall", null), PictureGroups.HALL);
         return hall;
+    }
+
+    /// <summary>The game offers to quit from its first frame; the lobby asks once it stands.</summary>
+    private sealed class BackHolder : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (Input.IsBackPressed)
+                GameManager.HoldBack();
+        }
     }
 }

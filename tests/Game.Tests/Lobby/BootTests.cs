@@ -92,6 +92,38 @@ public class BootTests
         Assert.Equal("1,234", game.Stage.TextOf("btn_menuCurrency_Coin"));
     }
 
+    [Fact]
+    public void TheBackKeyOnTheFirstFrameAsksWhetherToQuit()
+    {
+        using var game = new GameDriver();
+        game.Stage.PressBack();
+        game.Stage.Step();
+        Assert.False(HasLobby);
+        Assert.Equal("The game is still starting up. Quit now? Nothing you have earned will be lost.", game.WaitForPopup());
+        Assert.Equal(CurrentScene.Init, currentScene);
+
+        game.Answer(yes: false);
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Null(game.PopupText);
+    }
+
+    [Fact]
+    public void TheBackKeyWhileTheMenuSlidesInAsksOverTheWholeMenu()
+    {
+        string[] groups = ["Logo", "Buttons", "Personal_Anchor", "Currency_Anchor"];
+        using var game = new GameDriver();
+        game.Stage.Until(
+            () => currentScene == CurrentScene.Menu && sceneState == State.WaitingForMenuAnimation, what: "the slide");
+        game.Stage.Step();
+        game.Stage.PressBack();
+        Assert.StartsWith("Leaving already?", game.WaitForPopup());
+        var underPopup = groups.Select(group => Stage.ScreenPoint(game.Stage.Find(group))).ToList();
+
+        game.Answer(yes: false);
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Equal(groups.Select(group => Stage.ScreenPoint(game.Stage.Find(group))), underPopup);
+    }
+
     [Theory]
     [InlineData("treasure_check")]
     [InlineData("sign_info")]

@@ -25,6 +25,13 @@ public class HistoryTests
     }
 
     [Fact]
+    public void TheChineseGameWritesTheDateYearFirst()
+    {
+        using var game = AtHistory(new GameOptions { Language = GameManager.ZH_TW }, new GameHistory(NOON, true, 1).ToJson());
+        Assert.Equal("2030/02/22", game.Stage.TextOf("1/Date"));
+    }
+
+    [Fact]
     public void TheEmptyStateGivesWayToTheFirstGameAndRowsAreReused()
     {
         using var game = AtHistory();
@@ -63,9 +70,11 @@ public class HistoryTests
     private static IEnumerable<string> Rows(Stage stage) => Enumerable.Range(1, Stage.FindAll("Outcome").Count())
         .Select(row => $"{stage.TextOf($"{row}/Outcome")} {stage.TextOf($"{row}/Score")}");
 
-    private static GameDriver AtHistory(params string[] records)
+    private static GameDriver AtHistory(params string[] records) => AtHistory(new GameOptions(), records);
+
+    private static GameDriver AtHistory(GameOptions options, params string[] records)
     {
-        var game = GameDriver.AtMenu(new GameOptions { Save = save => records.CopyTo(save.gameHistory, 0) });
+        var game = GameDriver.AtMenu(options with { Save = save => records.CopyTo(save.gameHistory, 0) });
         game.Open(MenuManager.CORNER_BUTTON, CurrentScene.Setting);
         game.Open("btn_History", CurrentScene.History);
         return game;

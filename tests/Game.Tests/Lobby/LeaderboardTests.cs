@@ -52,7 +52,8 @@ public class LeaderboardTests
         stage.Click("2/btn_Leaderboard_Opponent");
         stage.Drag("5/Value", new Vector2(0, 250));
         stage.Run(1);
-        Assert.False(stage.IsShown("Bubble") || stage.CanClick("1/btn_Leaderboard_Opponent"));
+        Assert.False(stage.IsShown("Bubble"));
+        Assert.False(stage.CanClick("1/btn_Leaderboard_Opponent"));
 
         Input.Feed.TurnWheel(-1000);
         stage.Run(2);
@@ -66,13 +67,13 @@ public class LeaderboardTests
     }
 
     [Fact]
-    public void APictureLeadsToTheBubbleAndTheDetailsAndTheBackKeyOutAgain()
+    public void ARowLeadsToTheBubbleAndTheDetailsAndTheBackKeyOutAgain()
     {
         using var game = AtLeaderboard();
         var stage = game.Stage;
         var player = (KestrumGamble.RankingCoin.rankingDatas ?? [])[3];
-        string rate = $"{Math.Round(100.0 * player.winCount / player.playCount)} %";
-        stage.Click("4/btn_Leaderboard_Opponent");
+        string rate = $"{Math.Round(100.0 * player.winCount / player.playCount)}%";
+        stage.Click(Stage.ScreenPoint(stage.Find("4/Value")) ?? default);
         stage.Run(0.5);
         Assert.Equal((player.name, rate), (stage.TextOf("Bubble/Plate/Name"), stage.TextOf("Percentage")));
 

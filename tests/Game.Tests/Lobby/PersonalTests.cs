@@ -7,9 +7,9 @@ public class PersonalTests
     private const string PORTRAIT = "btn_menuPersonal_Personal";
 
     [Theory]
-    [InlineData(0, 0, 0, "0 drawn", "0 % Win rate")]
-    [InlineData(3, 1, 1, "1 drawn", "33 % Win rate")]
-    [InlineData(30, 20, 6, "4 drawn", "67 % Win rate")]
+    [InlineData(0, 0, 0, "0 drawn", "0% Win rate")]
+    [InlineData(3, 1, 1, "1 drawn", "33% Win rate")]
+    [InlineData(30, 20, 6, "4 drawn", "67% Win rate")]
     public void TheRecordCountsDrawsAndTheLifetimeRate(int played, int won, int lost, string draws, string rate)
     {
         using var game = AtPersonal(
@@ -61,13 +61,15 @@ public class PersonalTests
     }
 
     [Fact]
-    public void ThePageFollowsAChangeOfLanguage()
+    public void ThePageFollowsAChangeOfLanguageAndChineseWritesTheYearFirst()
     {
-        using var game = AtPersonal(_ => { });
+        using var game = AtPersonal(save => save.vipExpirationDate = GetTimestamp(new DateTime(2030, 3, 7, 5, 7, 10)));
+        Assert.Equal("03/07 is your last VIP day", game.Stage.TextOf("VipDate"));
         game.Open(PORTRAIT, CurrentScene.Menu);
         game.SwitchLanguage(ZH_TW);
         game.Open(PORTRAIT, CurrentScene.Personal);
         Assert.Superset(new HashSet<string> { "0 天", "0 勝", "等級 1", "免抽成" }, game.Stage.ShownTexts().ToHashSet());
+        Assert.Equal("2030/03/07 VIP 到期", game.Stage.TextOf("VipDate"));
     }
 
     private static GameDriver AtPersonal(Action<GameSave> edit)

@@ -78,6 +78,54 @@ public sealed class TableViewTests : IDisposable
     }
 
     [Fact]
+    public void ANewcomerWaitsBesideHisPortraitInLettersOfTheBodyTextsSize()
+    {
+        var player = new TablePlayer(stage);
+        player.BuyIn();
+        var core = player.Table.gameCore;
+        stage.Until(() => Enumerable.Range(1, 6).Any(index => core.getPlayerInPlay(index) != null), what: "a hand");
+        var free = player.Table.Computers.Where(computer => !computer.isJoinGame).ToList();
+        player.Table.playerJoin(1);
+        stage.Run(0.6);
+        var seat = free.Single(computer => computer.isJoinGame);
+        GameSystem.Sys().language = CONST.LANGUAGE_EN_US;
+        seat.Relabel(null);
+        stage.Step();
+
+        var tag = seat.Owner.GetAll<Sprite>().Single(sprite => sprite.Owner.Name == "Waiting");
+        var portrait = seat.Owner.GetAll<Sprite>().Single(sprite => sprite.Owner.Name == "Disc");
+        var label = tag.Owner.GetAll<Label>().Single();
+        Assert.True(Stage.IsVisible(tag.Owner));
+        Assert.Equal(("Waiting for the next hand", Theme.Body.Size), (label.Text, label.FittedFontSize));
+        float gap = Math.Abs(tag.Transform.LocalPosition.X) - (tag.Size.X + portrait.Size.X) / 2;
+        Assert.InRange(gap, 0, 20);
+    }
+
+    [Fact]
+    public void ALongNameIsSetSmallerOnItsPlateRatherThanCut()
+    {
+        var seat = new TablePlayer(stage).Table.Computers[0];
+        seat.setProfile(new CPUProfile { name = "Madam Primrose" });
+        stage.Step();
+        var name = seat.Owner.GetAll<Label>().Single(label => label.Owner.Name == "Name");
+        Assert.Equal("Madam Primrose", name.Text);
+        Assert.InRange(name.FittedFontSize, 12, 15.9f);
+        Assert.InRange(name.Size.X, 100, 126);
+    }
+
+    [Theory]
+    [InlineData(CONST.LANGUAGE_EN_US, "SB", "BB")]
+    [InlineData(CONST.LANGUAGE_ZH_TW, "小盲", "大盲")]
+    public void TheBlindsMarksAreInTheTablesLanguage(string language, string small, string big)
+    {
+        var player = new TablePlayer(stage);
+        player.Table.SetLanguage(language);
+        player.BuyIn();
+        stage.Until(() => stage.IsShown("SmallBlind") && stage.IsShown("BigBlind"), what: "the blinds");
+        Assert.Equal((small, big), (stage.TextOf("SmallBlind"), stage.TextOf("BigBlind")));
+    }
+
+    [Fact]
     public void EveryTextIsThereInBothLanguages()
     {
         var keys = typeof(CONST).GetFields().Where(key => key.Name.Equals(key.GetValue(null))).Select(key => key.Name).ToList();

@@ -26,6 +26,9 @@ internal sealed class TableShots : IShots
         player.BuyIn();
         game.Stage.Run(0.5);
         studio.Shoot(game.Stage, "table-waiting");
+        player.Table.playerJoin(1);
+        game.Stage.Run(0.6);
+        studio.Shoot(game.Stage, "table-joined");
 
         player.FinishHand(player.Fold);
         player.SeatSix([1.2, 0.9, 1.4, 0.8, 1.1, 1.3], DecisionType.Bet, DecisionType.Call);

@@ -43,7 +43,7 @@ public sealed class HistoryRow : Component
         outcome.Color = game.DidWin ? winColor : lossColor;
 
         var local = ReturnTimestamp(game.Date);
-        date.Text = local.ToString("d", CultureInfo.CurrentCulture);
+        date.Text = DateText(local, "d", CultureInfo.CurrentCulture);
         time.Text = local.ToString("T", CultureInfo.CurrentCulture);
         score.Text = (game.DidWin ? "+" : "") + CurrencyType(game.Result);
         score.Color = game.DidWin ? Theme.BrassLight : lossColor;

@@ -13,7 +13,7 @@ public sealed class RankRow : PlayerRow
     private readonly Label rank;
     private readonly RankValue value;
 
-    private RankRow(Sprite frame) : base(frame.Owner, LeaderboardsManager.Buttons.Picture, AVATAR_X, NAME_WIDTH)
+    private RankRow(Sprite frame) : base(frame.Owner, LeaderboardsManager.Buttons.Picture, AVATAR_X, NAME_WIDTH, WIDTH)
     {
         this.frame = frame;
         medal = frame.Owner.AddSprite("Icon", null, RANK_X, 0, 58, 64);

@@ -98,6 +98,7 @@ public sealed partial class PersonalInfoManager : Component, ILobbyPanel
     {
         vip_Obj.IsActive = vip_Date_Text.Owner.IsActive = end != 0;
         if (end != 0)
-            vip_Date_Text.Text = ReturnTimestamp(end).ToString("MM/dd", CultureInfo.InvariantCulture) + Text(OTHERS, "VIP_Date");
+            vip_Date_Text.Text =
+                DateText(ReturnTimestamp(end), "MM/dd", CultureInfo.InvariantCulture) + Text(OTHERS, "VIP_Date");
     }
 }

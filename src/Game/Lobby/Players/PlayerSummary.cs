@@ -11,9 +11,9 @@ public sealed record PlayerSummary(
 
     public string WinRate => WinRateOf(Won, Played);
 
-    /// <summary>Such as "42 %".</summary>
+    /// <summary>Such as "42%".</summary>
     public static string WinRateOf(long won, long played) =>
-        string.Create(CultureInfo.InvariantCulture, $"{(played == 0 ? 0 : 100.0 * won / played):0} %");
+        string.Create(CultureInfo.InvariantCulture, $"{(played == 0 ? 0 : 100.0 * won / played):0}%");
 
     public static PlayerSummary Of(KestrumGamble.Ranking.Data row) =>
         new($"{row.uid}", row.name, row.imageURL, row.headFrame, row.titleLevel, row.coin, row.playCount, row.winCount);

@@ -9,14 +9,36 @@ public sealed partial class GameManager
     /// <summary>This frame's back key closed the popup or the settings over the table, which must not answer it too.</summary>
     public static bool IsBackTaken => backTakenFrame == Clock.Frame;
 
-    private void BackButton()
+    /// <summary>
+    /// A back key that came when no question could be asked over a whole picture: before the lobby was built, or while
+    /// the menu slides in, which stands still under a popup. It is answered as soon as the picture is whole.
+    /// </summary>
+    private static bool isBackHeld;
+
+    /// <summary>For the scenes before the lobby, which have no popup of their own.</summary>
+    public static void HoldBack() => isBackHeld = true;
+
+    private static bool IsMenuSliding =>
+        currentScene == CurrentScene.Menu && sceneState is State.Reset or State.WaitingForMenuAnimation;
+
+    private bool IsBackPressed()
     {
-        if (!Input.IsBackPressed || currentScene == CurrentScene.Init)
+        if (!isBackHeld || IsMenuSliding || popUpMessageManager.IsOpen)
+            return Input.IsBackPressed;
+        isBackHeld = false;
+        return true;
+    }
+
+    private void BackButton(bool isPressed)
+    {
+        if (!isPressed || currentScene == CurrentScene.Init)
             return;
         if (currentScene == CurrentScene.Gameplay)
             CloseOverTable();
         else if (popUpMessageManager.IsOpen)
             DismissPopup();
+        else if (IsMenuSliding)
+            HoldBack();
         else if (currentScene == CurrentScene.Menu)
             popUpMessageManager.AskToQuit();
         else if (destinationScene != CurrentScene.Gameplay && PanelOf(currentScene)?.StepBack() != true)
@@ -64,9 +86,9 @@ public sealed partial class GameManager
     /// While the game starts it may wait long on a slow service, so the back key asks whether to quit, and closes that
     /// question again. The boot's other popups are answered by their buttons.
     /// </summary>
-    private void BackDuringBoot()
+    private void BackDuringBoot(bool isPressed)
     {
-        if (!Input.IsBackPressed || currentScene != CurrentScene.Init)
+        if (!isPressed || currentScene != CurrentScene.Init)
             return;
         if (!popUpMessageManager.IsOpen)
             popUpMessageManager.AskToQuitBoot();

@@ -39,7 +39,11 @@ public sealed partial class GameManager
     {
         // The frame in which the scene was built is long enough without the login.
         if (Clock.Frame == builtFrame)
+        {
+            if (Input.IsBackPressed)
+                HoldBack();
             return;
+        }
         LogChanges();
         CoreMethods();
         BuildNextScreen();
@@ -48,8 +52,9 @@ public sealed partial class GameManager
     private void CoreMethods()
     {
         Touch();
-        BackButton();
-        BackDuringBoot();
+        bool isBackPressed = IsBackPressed();
+        BackButton(isBackPressed);
+        BackDuringBoot(isBackPressed);
         OtherPuchaseCheck();
         ShowWaitingServicePopup();
         if (!popUpMessageManager.IsOpen)

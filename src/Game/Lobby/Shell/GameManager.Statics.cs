@@ -99,6 +99,7 @@ public sealed partial class GameManager : Component
         sceneState = State.Initialization;
         currentDailyPage = currentPage = currentPurchasePage = currentUpgradePage = Page.Daily;
         canTouch = true;
+        isBackHeld = false;
         gameManager_Obj = root_Obj = null;
 
         firstBootUp = false;

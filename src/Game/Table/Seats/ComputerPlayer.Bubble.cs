@@ -48,6 +48,7 @@ public sealed partial class ComputerPlayer
     {
         GameSystem.SetText(waitingObj, GameSystem.GetText(CONST.TEXT_STATE_WAITING));
         GameSystem.SetText(outMarkObj, GameSystem.GetText(CONST.TEXT_STATE_OUT));
+        marks.Relabel();
         if (targetPlayer is not { } player || core == null)
             return;
         if (player.lastDecision != Player.DecisionType.None)

@@ -7,6 +7,9 @@ public sealed partial class ComputerPlayer
     private const float HAND_CARD_WIDTH = 36, RESULT_CARD_WIDTH = 60;
     private const float HEAD_SCALE = 25;
 
+    /// <summary>A newcomer has no cards yet, so his waiting tag takes their place beside his portrait.</summary>
+    private const float WAITING_X = 56, WAITING_WIDTH = 150;
+
     /// <summary>A pile of chips grows to the right, so those on that side stand a little further in.</summary>
     private const float RIGHT_BET_INSET = 20;
 
@@ -45,7 +48,7 @@ public sealed partial class ComputerPlayer
         handCards = [.. hand.Select(card => PokerCard.AddFace(card, HAND_CARD_WIDTH))];
 
         plate = seat.AddPlate("Plate", PLATE, 0, PLATE_Y, 140, 52);
-        nameTextObj = plate.Owner.AddLabel("Name", "", Theme.Body.Sized(16).Cut(126), 0, 12);
+        nameTextObj = plate.Owner.AddLabel("Name", "", Theme.Body.Sized(16).Fit(126), 0, 12);
         moneyTextObj = plate.Owner.AddLabel("Stack", "", Theme.Amount.Sized(20).Fit(126), 0, -10).Owner;
         marks = new SeatMarks(seat, inward * markX, PLATE_Y);
 
@@ -60,7 +63,9 @@ public sealed partial class ComputerPlayer
         betActionObj = seat.AddChild("Bubble", 0, BUBBLE_Y);
         betActionObj.AddSprite("Balloon", "seat_bubble", 0, 17);
         betActionObj.AddLabel("Text", "", Theme.Strong.Sized(17).Colored(Theme.Ink).Fit(92), 0, 23);
-        waitingObj = seat.AddRibbon("Waiting", 16, 118, 0, -18);
+        var waitingStyle = Theme.Amount.Sized(Theme.Body.Size).Wrap(WAITING_WIDTH);
+        var waitingAnchor = inward > 0 ? TextAlign.Left : TextAlign.Right;
+        waitingObj = seat.AddRibbon("Waiting", waitingStyle, inward * WAITING_X, 0, waitingAnchor);
         outMarkObj = seat.AddSprite("Out", "mark_out").Owner;
         outMarkObj.AddLabel("Text", "", Theme.Heading.Sized(28), 0, 1);
         outMarkObj.Transform.LocalEuler = new Vector3(0, 0, 12);

@@ -47,7 +47,11 @@ internal sealed class HumanSeat : ISeat
         SetActiveAll(false, [playerResultObj, playerWaitingObj, .. Cards]);
     }
 
-    public void Relabel() => GameSystem.SetText(playerWaitingObj, GameSystem.GetText(CONST.TEXT_STATE_WAITING));
+    public void Relabel()
+    {
+        GameSystem.SetText(playerWaitingObj, GameSystem.GetText(CONST.TEXT_STATE_WAITING));
+        marks.Relabel();
+    }
 
     public void ShowStack(double amount)
     {

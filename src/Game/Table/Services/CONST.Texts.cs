@@ -34,6 +34,9 @@ public static partial class CONST
     public const string TEXT_BILLION_ABB = nameof(TEXT_BILLION_ABB);
     public const string TEXT_STATE_WAITING = nameof(TEXT_STATE_WAITING);
     public const string TEXT_STATE_OUT = nameof(TEXT_STATE_OUT);
+    public const string TEXT_MARK_SB = nameof(TEXT_MARK_SB);
+    public const string TEXT_MARK_BB = nameof(TEXT_MARK_BB);
+    public const string TEXT_MARK_DEALER = nameof(TEXT_MARK_DEALER);
     public const string TEXT_COMMISION = nameof(TEXT_COMMISION);
     public const string TEXT_BLINDS = nameof(TEXT_BLINDS);
     public const string TEXT_BUY_IN_TITLE = nameof(TEXT_BUY_IN_TITLE);

@@ -43,7 +43,7 @@ public sealed partial class TouchManager
 
     private void Press(SceneObject button)
     {
-        if (IsListSurface(button) || button.Name is "Mask_Top" or "Mask_Bottom")
+        if (button.Name is ScrollList.SURFACE_NAME or "Mask_Top" or "Mask_Bottom")
             return;
         PlaySound(LobbySound.Click);
         actions.GetValueOrDefault(button.Name)?.Invoke(button);

@@ -9,6 +9,9 @@ public sealed partial class TouchManager
 
     private Vector2 startPos;
 
+    /// <summary>This touch has moved a list, so a row that is a button and lies under it at the end was not tapped.</summary>
+    private bool hasDragged;
+
     /// <summary>The list's speed, in world units a frame.</summary>
     private Vector2 touchDelta;
 
@@ -48,7 +51,7 @@ public sealed partial class TouchManager
     private void Drag(Touch touch)
     {
         var point = WorldPoint(touch);
-        (touchDelta, startPos) = (point - startPos, point);
+        (touchDelta, startPos, hasDragged) = (point - startPos, point, true);
         magnitude = Clock.Delta > 0 ? touch.Delta.Length() / Clock.Delta : 0;
         MoveList();
         ScrollingPanel?.OnListTouched();

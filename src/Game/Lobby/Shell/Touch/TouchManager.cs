@@ -72,17 +72,17 @@ public sealed partial class TouchManager : Component
     private void Select(SceneObject? hit, Touch touch, bool mayTakeOver)
     {
         if (touch.Phase == TouchPhase.Began)
-            (currentTouchSelection, touchDelta) = (hit, Vector2.Zero);
+            (currentTouchSelection, touchDelta, hasDragged) = (hit, Vector2.Zero, false);
         else if (mayTakeOver)
             currentTouchSelection ??= hit;
     }
 
-    /// <summary>Ends the touch. The result is the pressed object, if the finger was lifted over it.</summary>
+    /// <summary>Ends the touch. The result is the pressed object, if the finger was lifted over it and dragged no list.</summary>
     private SceneObject? Lift(SceneObject? hit)
     {
         var pressed = currentTouchSelection;
         currentTouchSelection = null;
         UndoFeedback();
-        return hit == pressed ? pressed : null;
+        return hit == pressed && !hasDragged ? pressed : null;
     }
 }
