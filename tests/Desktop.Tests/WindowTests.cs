@@ -182,6 +182,36 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(told, line => line.EndsWith($"{data.File("dunmarrow.log")}.damaged-2.", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A second name of a file outside the folder would have the game write there too, and a folder in a file's place
+    /// would refuse every save.
+    /// </summary>
+    [WindowFact]
+    public void HardLinksAndFoldersAtTheGamesNamesAreSetAsideAndWhatTheyLeadToIsUntouched()
+    {
+        StartToMenuAndEnd();
+        string[] folders = ["preferences", $"{EmbeddedService.DatabaseFileName}-wal"];
+        File.Delete(data.File("preferences"));
+        Array.ForEach(folders, name => Directory.CreateDirectory(data.File(name)));
+        string[] told = StartToMenuAndEnd();
+        Assert.DoesNotContain(told, line => line.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.True(File.Exists(data.File("preferences")));
+
+        using var elsewhere = new TempFolder();
+        string[] linked = ["dunmarrow.log", EmbeddedService.DatabaseFileName];
+        foreach (string name in linked)
+        {
+            File.Move(data.File(name), elsewhere.File(name));
+            HardLink.Make(data.File(name), elsewhere.File(name));
+        }
+        var outside = Directory.GetFiles(elsewhere.Path).ToDictionary(file => file, File.ReadAllBytes);
+        told = [.. told, .. StartToMenuAndEnd()];
+        Assert.All(outside, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        foreach (string name in folders.Concat(linked))
+            Assert.Contains(told, line => line.EndsWith($"{data.File(name)}.damaged-1.", StringComparison.Ordinal));
+        AssertAllOwnersOnly();
+    }
+
     [WindowFact]
     public void ADamagedStartNamesEveryFileThatItSetAside()
     {

@@ -9,6 +9,12 @@ namespace Dunmarrow.Engine;
 /// </summary>
 internal sealed class PreferencesFile(string folder)
 {
+    /// <summary>
+    /// A save holds a history of bounded length and a few small tables, some kilobytes in all: a file far longer is
+    /// damaged, and reading it whole would only exhaust the memory.
+    /// </summary>
+    private const long LARGEST_FILE = 16 << 20;
+
     private readonly string path = Path.Combine(folder, "preferences");
 
     private string BackupPath => path + ".previous";
@@ -55,7 +61,7 @@ internal sealed class PreferencesFile(string folder)
             return null;
         try
         {
-            string text = Encoding.UTF8.GetString(DataFile.Read(file) ?? []);
+            string text = Encoding.UTF8.GetString(DataFile.Read(file, LARGEST_FILE) ?? []);
             if (text.Split('\n', 2) is [var checksum, var json] && checksum == Checksum(json))
                 return Json.ParseObject(json);
         }
