@@ -97,6 +97,56 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         Assert.Equal(777_000, GameManager.gameSave.Currency);
     }
 
+    /// <summary>
+    /// With the newest save damaged, the service's copy is the next to ask; when its database cannot be opened, or the
+    /// copy in it was altered, the older local copy is loaded with the notice, and the game reaches the menu.
+    /// </summary>
+    [Theory]
+    [InlineData("a folder in its place")]
+    [InlineData("coins altered")]
+    [InlineData("gems altered")]
+    public void AServiceCopyThatCannotBeReadOrTrustedLeavesTheOlderCopyAndTheNotice(string harm)
+    {
+        const int GEMS = 400;
+        using var game = GameDriver.AtMenu(new GameOptions { Save = save => save.Currency = 777_000 });
+        Assert.True(Preferences.Flush());
+        GameManager.gameSave.Diamond += GEMS;
+        GameManager.SaveGame();
+        Assert.True(Preferences.Flush());
+        game.Stage.WaitForIo();
+        int olderGems = GameManager.gameSave.Diamond - GEMS;
+
+        game.Restart(withDataFolder: folder =>
+        {
+            string newest = Path.Combine(folder, SAVE);
+            byte[] bytes = File.ReadAllBytes(newest);
+            bytes[10] ^= 0xFF;
+            File.WriteAllBytes(newest, bytes);
+            foreach (string file in Directory.GetFiles(folder, SERVICE + "*"))
+            {
+                if (harm == "a folder in its place")
+                    File.Delete(file);
+                else
+                    Alter(file, harm == "coins altered" ? "\"Currency\":777000" : $"\"Diamond\":{olderGems + GEMS}");
+            }
+            if (harm == "a folder in its place")
+                Directory.CreateDirectory(Path.Combine(folder, SERVICE));
+        });
+        Assert.StartsWith("Your latest save could not be read, so an earlier copy was loaded", AnswerNotice(game));
+        game.WaitFor(CurrentScene.Menu);
+        Assert.Null(game.PopupText);
+        Assert.Equal((777_000, olderGems), (GameManager.gameSave.Currency, GameManager.gameSave.Diamond));
+
+        // Its first digit made another, as one edit in the database's file would make it.
+        static void Alter(string file, string member)
+        {
+            byte[] bytes = File.ReadAllBytes(file), found = System.Text.Encoding.UTF8.GetBytes(member);
+            for (int at = bytes.AsSpan().IndexOf(found); at >= 0; at = bytes.AsSpan().IndexOf(found))
+                bytes[at + member.IndexOf(':') + 1] ^= 1;
+            File.WriteAllBytes(file, bytes);
+        }
+    }
+
     /// <summary>The notice at the boot, which names the folder; it is answered, and its text returned.</summary>
     private static string AnswerNotice(GameDriver game)
     {
