@@ -25,13 +25,17 @@ internal sealed class PreferencesFile(string folder)
     /// </summary>
     public bool IsNewestLost { get; private set; }
 
+    /// <summary>True when the newest copy was lost because there was no file at all, not because it was damaged.</summary>
+    public bool IsNewestMissing { get; private set; }
+
     public Dictionary<string, object?> Read()
     {
-        bool hadAny = Path.Exists(path) || Path.Exists(BackupPath);
+        bool hadNewest = Path.Exists(path);
+        bool hadAny = hadNewest || Path.Exists(BackupPath);
         if (ReadOrSetAside(path) is { } newest)
             return newest;
         // A write always leaves the newest copy, so an older one alone means that the newest was lost.
-        IsNewestLost = hadAny;
+        (IsNewestLost, IsNewestMissing) = (hadAny, hadAny && !hadNewest);
         return ReadOrSetAside(BackupPath) ?? [];
     }
 

@@ -23,14 +23,20 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         Assert.All(played.Files.Keys, file => Assert.Equal(played.Bank, BankAfter(harm, file.Equals)));
     }
 
-    /// <summary>Only the older copy left cannot vouch for itself, so the player hears that progress may be missing.</summary>
+    /// <summary>
+    /// Only the older copy left cannot vouch for itself, so the player hears that progress may be missing, and whether
+    /// the newest was damaged or gone.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Harms))]
-    public void AnyOneCopyOfTheSaveIsEnough(Harm harm) => Assert.All([SAVE, OLDER_SAVE, SERVICE], spared =>
-        Assert.Equal(played.Bank, BankAfter(
+    public void AnyOneCopyOfTheSaveIsEnough(Harm harm)
+    {
+        string notice = harm == Harm.Delete ? "Your latest save was not found" : "Your latest save could not be read";
+        Assert.All([SAVE, OLDER_SAVE, SERVICE], spared => Assert.Equal(played.Bank, BankAfter(
             harm,
             file => spared == SERVICE ? !file.StartsWith(SERVICE) : file != spared,
-            spared == OLDER_SAVE ? game => Assert.StartsWith("Your latest save could not be read", AnswerNotice(game)) : null)));
+            spared == OLDER_SAVE ? game => Assert.StartsWith(notice, AnswerNotice(game)) : null)));
+    }
 
     [Theory]
     [MemberData(nameof(Harms))]
@@ -89,8 +95,9 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
             if (isServiceLost)
                 File.Delete(Path.Combine(folder, SERVICE));
         });
+        string happened = harm == "deleted" ? "was not found" : "could not be read";
         if (isServiceLost)
-            Assert.StartsWith("Your latest save could not be read, so an earlier copy was loaded", AnswerNotice(game));
+            Assert.StartsWith($"Your latest save {happened}, so an earlier copy was loaded", AnswerNotice(game));
         game.WaitFor(CurrentScene.Menu);
         Assert.Null(game.PopupText);
         Assert.Equal(isServiceLost ? gems - GEMS : gems, GameManager.gameSave.Diamond);
