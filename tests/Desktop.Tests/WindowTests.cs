@@ -237,6 +237,12 @@ public sealed class WindowTests : IDisposable
         AssertRefused(screen.StartGame("--fast"), "Unknown option");
         AssertRefused(screen.StartGame("--size", "big"), "--size takes");
         AssertRefused(screen.StartGame("--data-dir", typeof(Application).Assembly.Location), "Cannot keep the save");
+        // A refused service claims no folder of its own.
+        string serviceFolder = data.File("service");
+        AssertRefused(screen.StartGame("--data-dir", serviceFolder, "--service", "ftp://localhost"), "--service takes");
+        string[] withoutKey = ["-u", Surroundings.HASH_KEY_VARIABLE, .. VirtualScreen.GameCommand];
+        AssertRefused(screen.Start("env", [.. withoutKey, "--data-dir", serviceFolder, "--service", "https://a.test"]), "key");
+        Assert.False(Path.Exists(serviceFolder));
         string[] withoutDisplay = ["-u", "DISPLAY", .. VirtualScreen.GameCommand, "--data-dir", data.Path];
         AssertRefused(screen.Start("env", withoutDisplay), "no display");
     }
