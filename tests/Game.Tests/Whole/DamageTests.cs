@@ -62,15 +62,19 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
 
     /// <summary>
     /// The newest save holds gems that the older copy lacks, and the service has them too. With the newest save harmed,
-    /// the service's copy comes back without a word; with the service's copy gone as well, the older copy comes back
-    /// and the player is told that the latest progress may be missing.
+    /// the service's copy comes back without a word; with the service's copy gone as well, or in a database that cannot
+    /// be opened, or altered in its database, the older copy comes back and the player is told that the latest progress
+    /// may be missing.
     /// </summary>
     [Theory]
-    [InlineData("one byte", false)]
-    [InlineData("random bytes", false)]
-    [InlineData("one byte", true)]
-    [InlineData("deleted", true)]
-    public void ALostNewestSaveComesBackFromTheNewestCopyLeftOrThePlayerIsTold(string harm, bool isServiceLost)
+    [InlineData("one byte", "kept")]
+    [InlineData("random bytes", "kept")]
+    [InlineData("one byte", "deleted")]
+    [InlineData("deleted", "deleted")]
+    [InlineData("one byte", "a folder in its place")]
+    [InlineData("one byte", "coins altered")]
+    [InlineData("one byte", "gems altered")]
+    public void ALostNewestSaveComesBackFromTheNewestCopyLeftOrThePlayerIsTold(string harm, string serviceHarm)
     {
         const int GEMS = 400;
         using var game = GameDriver.AtMenu(new GameOptions { Save = save => save.Currency = 777_000 });
@@ -92,9 +96,9 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
             File.Delete(newest);
             if (harm != "deleted")
                 File.WriteAllBytes(newest, bytes);
-            if (isServiceLost)
-                File.Delete(Path.Combine(folder, SERVICE));
+            HarmService(folder, serviceHarm, gems);
         });
+        bool isServiceLost = serviceHarm != "kept";
         string happened = harm == "deleted" ? "was not found" : "could not be read";
         if (isServiceLost)
             Assert.StartsWith($"Your latest save {happened}, so an earlier copy was loaded", AnswerNotice(game));
@@ -104,50 +108,24 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         Assert.Equal(777_000, GameManager.gameSave.Currency);
     }
 
-    /// <summary>
-    /// With the newest save damaged, the service's copy is the next to ask; when its database cannot be opened, or the
-    /// copy in it was altered, the older local copy is loaded with the notice, and the game reaches the menu.
-    /// </summary>
-    [Theory]
-    [InlineData("a folder in its place")]
-    [InlineData("coins altered")]
-    [InlineData("gems altered")]
-    public void AServiceCopyThatCannotBeReadOrTrustedLeavesTheOlderCopyAndTheNotice(string harm)
+    /// <summary>An alteration makes the first digit of a member another, as one edit in the database's file would.</summary>
+    private static void HarmService(string folder, string harm, int gems)
     {
-        const int GEMS = 400;
-        using var game = GameDriver.AtMenu(new GameOptions { Save = save => save.Currency = 777_000 });
-        Assert.True(Preferences.Flush());
-        GameManager.gameSave.Diamond += GEMS;
-        GameManager.SaveGame();
-        Assert.True(Preferences.Flush());
-        game.Stage.WaitForIo();
-        int olderGems = GameManager.gameSave.Diamond - GEMS;
-
-        game.Restart(withDataFolder: folder =>
+        string database = Path.Combine(folder, SERVICE);
+        if (harm == "deleted")
+            File.Delete(database);
+        if (harm == "a folder in its place")
         {
-            string newest = Path.Combine(folder, SAVE);
-            byte[] bytes = File.ReadAllBytes(newest);
-            bytes[10] ^= 0xFF;
-            File.WriteAllBytes(newest, bytes);
-            foreach (string file in Directory.GetFiles(folder, SERVICE + "*"))
-            {
-                if (harm == "a folder in its place")
-                    File.Delete(file);
-                else
-                    Alter(file, harm == "coins altered" ? "\"Currency\":777000" : $"\"Diamond\":{olderGems + GEMS}");
-            }
-            if (harm == "a folder in its place")
-                Directory.CreateDirectory(Path.Combine(folder, SERVICE));
-        });
-        Assert.StartsWith("Your latest save could not be read, so an earlier copy was loaded", AnswerNotice(game));
-        game.WaitFor(CurrentScene.Menu);
-        Assert.Null(game.PopupText);
-        Assert.Equal((777_000, olderGems), (GameManager.gameSave.Currency, GameManager.gameSave.Diamond));
-
-        // Its first digit made another, as one edit in the database's file would make it.
-        static void Alter(string file, string member)
+            Array.ForEach(Directory.GetFiles(folder, SERVICE + "*"), File.Delete);
+            Directory.CreateDirectory(database);
+        }
+        if (!harm.EndsWith("altered", StringComparison.Ordinal))
+            return;
+        string member = harm == "coins altered" ? "\"Currency\":777000" : $"\"Diamond\":{gems}";
+        byte[] found = System.Text.Encoding.UTF8.GetBytes(member);
+        foreach (string file in Directory.GetFiles(folder, SERVICE + "*"))
         {
-            byte[] bytes = File.ReadAllBytes(file), found = System.Text.Encoding.UTF8.GetBytes(member);
+            byte[] bytes = File.ReadAllBytes(file);
             for (int at = bytes.AsSpan().IndexOf(found); at >= 0; at = bytes.AsSpan().IndexOf(found))
                 bytes[at + member.IndexOf(':') + 1] ^= 1;
             File.WriteAllBytes(file, bytes);
