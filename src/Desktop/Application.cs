@@ -31,6 +31,7 @@ public static class Application
     {
         // First of all, so that the terminal hears of anything that the claim sets aside.
         Log.Written += ReportProblem;
+        Surroundings.CheckService(options.ServiceAddress);
         using var claim = DataFolder.Claim(options.DataFolder);
         NativeHeap.GiveLargeBlocksBack();
         // Opening the window is the slowest step of the start, so these two go on beside it.

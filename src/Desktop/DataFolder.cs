@@ -4,7 +4,7 @@ internal static class DataFolder
 {
     /// <summary>
     /// Makes the folder, for its owner only, and keeps other copies of the game out until disposed. Before anything in
-    /// it is opened, whatever there is neither a file nor a folder is set aside.
+    /// it is opened, whatever there is not a plain file of the game's own, nor its cache, is set aside.
     /// </summary>
     public static IDisposable Claim(string folder)
     {
@@ -12,7 +12,7 @@ internal static class DataFolder
         try
         {
             DataFile.CreateFolder(folder);
-            DataFile.SetAsideAllButFiles(folder);
+            DataFile.SetAsideAllButFiles(folder, Device.CACHE_FOLDER_NAME);
             // Opened for reading, so that on a read-only disk the game still starts and can say that it cannot save.
             return DataFile.Open(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }

@@ -38,17 +38,28 @@ public sealed class Surroundings : IDisposable
 
     public Surroundings(SurroundingsOptions options)
     {
+        CheckService(options.ServiceAddress);
         serviceAddress = options.ServiceAddress ?? EmbeddedService.BaseAddress;
-        if (!Kestrum.IsSafeAddress(serviceAddress))
-            throw new StartException("--service takes an https address, or an http one on this machine.");
         isEmbedded = options.ServiceAddress == null;
         // The embedded service is handed the same key as the client, so a new one serves for each run and none is stored.
-        hashKey = isEmbedded
-            ? RandomNumberGenerator.GetHexString(HASH_KEY_LENGTH)
-            : Setting(HASH_KEY_VARIABLE) ?? throw new StartException($"--service needs the signing key in {HASH_KEY_VARIABLE}.");
+        hashKey = isEmbedded ? RandomNumberGenerator.GetHexString(HASH_KEY_LENGTH) : Setting(HASH_KEY_VARIABLE)!;
         var log = new HostLog(options.DataFolder, options.Time);
         host = new DesktopHost(log, options.Adverts, isServiceShared: !isEmbedded);
         Http = isEmbedded ? NewEmbeddedService(options, log) : WebRequest.NewNetworkHandler();
+    }
+
+    /// <summary>
+    /// Throws, worded for the player, why the game cannot use a remote service at this address; null, the embedded one,
+    /// always serves. Asked before the service's data folder is made, so that a refused address leaves none behind.
+    /// </summary>
+    public static void CheckService(string? address)
+    {
+        if (address == null)
+            return;
+        if (!Kestrum.IsSafeAddress(address))
+            throw new StartException("--service takes an https address, or an http one on this machine.");
+        if (Setting(HASH_KEY_VARIABLE) == null)
+            throw new StartException($"--service needs the signing key in {HASH_KEY_VARIABLE}.");
     }
 
     /// <summary>For <see cref="RuntimeOptions.Http"/>.</summary>

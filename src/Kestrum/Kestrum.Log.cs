@@ -25,7 +25,10 @@ public sealed partial class Kestrum
         AddLog(LOG_TAG, message);
     }
 
-    /// <summary>The line with every occurrence of the token, the hash key, the device id and the player id masked.</summary>
+    /// <summary>
+    /// The line with every occurrence of the token, the hash key, the device id and the player id masked, and the app key
+    /// in the service's address. Elsewhere the app key is left, since it may be an ordinary word, as the default is.
+    /// </summary>
     internal static string Masked(string line)
     {
         if (run.Existing is not { } state)
@@ -35,6 +38,8 @@ public sealed partial class Kestrum
             if (secret.Length >= SHORTEST_MASKED_VALUE && line.Contains(secret, StringComparison.Ordinal))
                 line = line.Replace(secret, MASK, StringComparison.Ordinal);
         }
+        if (state.Instance is { appkey: { Length: > 0 } appKey })
+            line = line.Replace($"/{appKey}/", $"/{MASK}/", StringComparison.Ordinal);
         return line;
     }
 

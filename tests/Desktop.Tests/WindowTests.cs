@@ -212,6 +212,36 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(told, line => line.EndsWith($"{data.File("dunmarrow.log")}.damaged-2.", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A second name of a file outside the folder would have the game write there too, and a folder in a file's place
+    /// would refuse every save.
+    /// </summary>
+    [WindowFact]
+    public void HardLinksAndFoldersAtTheGamesNamesAreSetAsideAndWhatTheyLeadToIsUntouched()
+    {
+        StartToMenuAndEnd();
+        string[] folders = ["preferences", $"{EmbeddedService.DatabaseFileName}-wal"];
+        File.Delete(data.File("preferences"));
+        Array.ForEach(folders, name => Directory.CreateDirectory(data.File(name)));
+        string[] told = StartToMenuAndEnd();
+        Assert.DoesNotContain(told, line => line.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.True(File.Exists(data.File("preferences")));
+
+        using var elsewhere = new TempFolder();
+        string[] linked = ["dunmarrow.log", EmbeddedService.DatabaseFileName];
+        foreach (string name in linked)
+        {
+            File.Move(data.File(name), elsewhere.File(name));
+            HardLink.Make(data.File(name), elsewhere.File(name));
+        }
+        var outside = Directory.GetFiles(elsewhere.Path).ToDictionary(file => file, File.ReadAllBytes);
+        told = [.. told, .. StartToMenuAndEnd()];
+        Assert.All(outside, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        foreach (string name in folders.Concat(linked))
+            Assert.Contains(told, line => line.EndsWith($"{data.File(name)}.damaged-1.", StringComparison.Ordinal));
+        AssertAllOwnersOnly();
+    }
+
     [WindowFact]
     public void ADamagedStartNamesEveryFileThatItSetAside()
     {
@@ -237,6 +267,12 @@ public sealed class WindowTests : IDisposable
         AssertRefused(screen.StartGame("--fast"), "Unknown option");
         AssertRefused(screen.StartGame("--size", "big"), "--size takes");
         AssertRefused(screen.StartGame("--data-dir", typeof(Application).Assembly.Location), "Cannot keep the save");
+        // A refused service claims no folder of its own.
+        string serviceFolder = data.File("service");
+        AssertRefused(screen.StartGame("--data-dir", serviceFolder, "--service", "ftp://localhost"), "--service takes");
+        string[] withoutKey = ["-u", Surroundings.HASH_KEY_VARIABLE, .. VirtualScreen.GameCommand];
+        AssertRefused(screen.Start("env", [.. withoutKey, "--data-dir", serviceFolder, "--service", "https://a.test"]), "key");
+        Assert.False(Path.Exists(serviceFolder));
         string[] withoutDisplay = ["-u", "DISPLAY", .. VirtualScreen.GameCommand, "--data-dir", data.Path];
         AssertRefused(screen.Start("env", withoutDisplay), "no display");
     }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Dunmarrow.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -61,7 +63,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void APipeOrALinkIsRefusedAtOnceAndSetAsideWhileFilesAndFoldersStay()
+    public void APipeOrALinkIsRefusedAtOnceAndSetAsideWithHardLinksAndStrayFoldersWhileFilesAndTheCacheStay()
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -70,6 +72,10 @@ public sealed class StorageTests : IDisposable
         File.CreateSymbolicLink(folder.File("link"), folder.File("elsewhere"));
         File.WriteAllText(folder.File("file"), "kept");
         Directory.CreateDirectory(folder.File("cache"));
+        Directory.CreateDirectory(folder.File("preferences/inside"));
+        using var outside = new TempFolder();
+        File.WriteAllText(outside.File("theirs"), "theirs");
+        HardLink.Make(folder.File("hard"), outside.File("theirs"));
 
         // Opened in the usual way, a pipe would wait for a reader for ever.
         var opening = Task.Run(() => DataFile.Append(folder.File("pipe"), "x"u8));
@@ -78,11 +84,32 @@ public sealed class StorageTests : IDisposable
         Assert.ThrowsAny<IOException>(() => DataFile.Append(folder.File("link"), "x"u8));
         Assert.False(Path.Exists(folder.File("elsewhere")));
 
+        string[] setAside = ["hard.damaged-1", "link.damaged-1", "pipe.damaged-1", "preferences.damaged-1"];
+        Assert.Equal(setAside.Select(folder.File), DataFile.SetAsideAllButFiles(folder.Path, "cache").Order());
         Assert.Equal(
-            [folder.File("link.damaged-1"), folder.File("pipe.damaged-1")], DataFile.SetAsideAllButFiles(folder.Path).Order());
-        Assert.Equal(["cache", "file", "link.damaged-1", "pipe.damaged-1"], Directory.GetFileSystemEntries(folder.Path)
-            .Select(Path.GetFileName).Order());
-        Assert.Empty(DataFile.SetAsideAllButFiles(folder.Path));
+            ["cache", "file", .. setAside], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order());
+        Assert.True(Directory.Exists(folder.File("preferences.damaged-1/inside")));
+        Assert.Equal("theirs", File.ReadAllText(outside.File("theirs")));
+        Assert.Empty(DataFile.SetAsideAllButFiles(folder.Path, "cache"));
+    }
+
+    /// <summary>
+    /// A save is some kilobytes, so one of many megabytes is damage even when its checksum holds; a file of gigabytes,
+    /// read whole, would take all the memory there is.
+    /// </summary>
+    [Fact]
+    public void AFileLongerThanAnySaveIsSetAsideAndTheLastGoodCopyIsUsed()
+    {
+        using (var earlier = Start())
+            Preferences.SetInt("coins", 11);
+        string json = $"{{\"coins\":22,\"padding\":\"{new string('x', 32 << 20)}\"}}";
+        string checksum = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(json)));
+        File.Move(folder.File("preferences"), folder.File("preferences.previous"), overwrite: true);
+        File.WriteAllText(folder.File("preferences"), $"{checksum}\n{json}");
+
+        using var stage = Start();
+        Assert.Equal(11, Preferences.GetInt("coins"));
+        Assert.True(File.Exists(folder.File("preferences.damaged-1")));
     }
 
     [Fact]

@@ -92,12 +92,24 @@ public sealed class ContentTests : WireTest
         Assert.Null(Kestrum.GetContentBundleFromMemory("a"));
     }
 
-    [Fact]
-    public void A_damaged_copy_is_fetched_again_or_passed_over()
+    /// <summary>A pipe in the cache, read as a file, would wait for a writer for ever.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_copy_is_fetched_again_or_passed_over(bool isPipe)
     {
+        if (isPipe && OperatingSystem.IsWindows())
+            return;
         Offer(("a", 1), ("b", 1));
         Download();
-        Array.ForEach(CachedFiles(), file => File.WriteAllText(file, "damaged"));
+        foreach (string file in CachedFiles())
+        {
+            File.Delete(file);
+            if (isPipe)
+                MakePipe(file);
+            else
+                File.WriteAllText(file, "damaged");
+        }
         Service.Failures["a"] = 1;
         LoadToMemory("a", "b");
         Assert.Null(Kestrum.GetContentBundleFromMemory("a"));

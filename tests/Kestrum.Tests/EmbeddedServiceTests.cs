@@ -102,10 +102,11 @@ public sealed class EmbeddedServiceTests : IDisposable
         Assert.Equal(SAVE, Kestrum.GetGameData());
     }
 
+    /// <summary>The app key shows only as part of the service's address, which every request's line names.</summary>
     [Fact]
-    public void No_log_line_carries_the_token_or_the_key()
+    public void No_log_line_carries_the_token_or_the_keys()
     {
-        List<string> secrets = [AppRun.HASH_KEY], lines = [];
+        List<string> secrets = [AppRun.HASH_KEY, $"/{Kestrum.AppKey}/"], lines = [];
         foreach (bool losesPreferences in new[] { false, true, false })
         {
             var app = install.Start();
@@ -121,6 +122,7 @@ public sealed class EmbeddedServiceTests : IDisposable
         }
         lines.AddRange(File.ReadAllLines(install.Folder.File("dunmarrow.log")));
         Assert.Contains(lines, line => line.StartsWith("Action = user_load") && line.Contains("阿梅"));
+        Assert.Contains(lines, line => line.Contains("/***/v", StringComparison.Ordinal));
         Assert.Contains(lines, line => line.Contains("user_update") && line.Contains("阿梅"));
         Assert.DoesNotContain(lines, line => secrets.Any(line.Contains));
     }

@@ -89,4 +89,25 @@ public sealed class ErrorPopupTests : WireTest
         popup.Choose(0);
         Assert.Equal([false], App.Caller.Answers);
     }
+
+    /// <summary>
+    /// Asking again cannot mend the data folder, so a login that the service on this device cannot serve goes on with
+    /// the record on disk once it has a token; without one there is nothing to go on with.
+    /// </summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("user_register", true)]
+    public void A_login_that_the_service_on_this_device_cannot_serve_goes_on_once_the_record_has_a_token(
+        string served, bool goesOn)
+    {
+        Kestrum.HostSettings = Kestrum.HostSettings with { IsServiceOnDevice = true };
+        Service.Script = request => request.Form["action"] is "system_check_version" || request.Form["action"] == served
+            ? null
+            : Refuse("common_5");
+        App.Begin(KestrumGamble.Login);
+        var popup = App.Popup();
+        Assert.StartsWith("Your progress could not be read or written", popup.Message);
+        popup.Choose(0);
+        Assert.Equal(goesOn, App.Answer());
+    }
 }

@@ -37,6 +37,13 @@ public sealed class PictureTests : WireTest
         LoadCached("a");
         File.WriteAllText(Path.Combine(Device.CacheFolder, "cache-1"), "damaged");
         Assert.Equal((8, 6), LoadCached("a"));
+        // Read as a file, a pipe would wait for a writer for ever.
+        if (!OperatingSystem.IsWindows())
+        {
+            File.Delete(Path.Combine(Device.CacheFolder, "cache-1"));
+            MakePipe(Path.Combine(Device.CacheFolder, "cache-1"));
+            Assert.Equal((8, 6), LoadCached("a"));
+        }
         Assert.Null(LoadCached("missing"));
         Assert.True(App.HasLogged($"load image failed, imgUrl = {Service.Address}missing"));
 

@@ -121,13 +121,36 @@ public sealed class AccountTests : Wire
     }
 
     [Fact]
-    public async Task ADatabaseThatCannotBeOpenedMeansMaintenanceUntilItCan()
+    public async Task ADatabaseThatCannotBeOpenedIsSetAsideLikeADamagedOne()
     {
-        Directory.CreateDirectory(DatabasePath);
-        await Refused("common_5", "sign_info", "token");
-        Assert.Single(Log);
+        Directory.CreateDirectory(Path.Combine(DatabasePath, "inside"));
+        await Ok("sign_info", await Register());
+        Assert.True(Directory.Exists(Path.Combine($"{DatabasePath}.damaged-1", "inside")));
+        Assert.Contains("could not be opened", Assert.Single(Log));
+    }
 
-        Directory.Delete(DatabasePath);
-        await Ok("sign_info", "token");
+    /// <summary>
+    /// The copy is checked as the client checks its own file: one altered in the database is handed back as none, and
+    /// one stored before copies were checked is handed back as it is.
+    /// </summary>
+    [Fact]
+    public async Task AnAlteredCopyIsHandedBackAsNoneAndAnUncheckedOneAsItWas()
+    {
+        await Save(await Register(), 36489, Me);
+        Restart(() => Change("replace(save, '36489', '16489')"));
+        Assert.Equal("", (await Reinstall(Me)).Text("data"));
+
+        Restart(() => Change("@record", Record("", 777, Me)));
+        Assert.Equal(777, SavedCoins(await Reinstall(Me)));
+    }
+
+    private void Change(string save, string record = "")
+    {
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = $"UPDATE players SET save = {save} WHERE save IS NOT NULL";
+        command.Parameters.AddWithValue("@record", record);
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 }

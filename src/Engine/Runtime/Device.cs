@@ -29,6 +29,9 @@ public static class Device
 
     public static string DataFolder => Runtime.Current.Options.DataFolder;
 
+    /// <summary>The one folder that the game keeps in its data folder.</summary>
+    public const string CACHE_FOLDER_NAME = "cache";
+
     /// <summary>For files that can be fetched again. Whoever writes there creates it.</summary>
-    public static string CacheFolder => Path.Combine(DataFolder, "cache");
+    public static string CacheFolder => Path.Combine(DataFolder, CACHE_FOLDER_NAME);
 }

@@ -5,7 +5,8 @@ namespace Dunmarrow.Engine;
 /// <summary>
 /// The files of the data folder, which hold the service's token. Each is made for its owner only, whatever the folder
 /// or the umask allows, and a replacement is written to a new file beside it that no link planted there can redirect.
-/// A link or a pipe at a name of the folder is set aside as damage before the game opens anything there.
+/// Whatever in the folder is neither a plain file with one name nor a folder of the game's is set aside as damage before
+/// the game opens anything there.
 /// </summary>
 public static partial class DataFile
 {
@@ -13,18 +14,7 @@ public static partial class DataFile
     private const UnixFileMode OWNER_FOLDER = OWNER_FILE | UnixFileMode.UserExecute;
     private const string DAMAGED = ".damaged-";
     private const int SEEK_END = 2, NO_SUCH_DEVICE = 6;
-
-    private static readonly PerRun<List<string>> setAside = new(() => []);
-
-    /// <summary>The files that <see cref="SetAside"/> moved since the runtime started, by their new paths.</summary>
-    public static IReadOnlyList<string> SetAsideInThisRun
-    {
-        get
-        {
-            lock (setAside)
-                return [.. setAside.Value];
-        }
-    }
+    private const int HERE = -100, NOT_FOLLOWING = 0x100, LINK_COUNT = 0x4, STATUS_SIZE = 256, LINK_COUNT_AT = 16;
 
     /// <summary>Makes the folder, and any missing above it, for its owner only. A folder that exists is left as it is.</summary>
     public static void CreateFolder(string folder)
@@ -52,15 +42,17 @@ public static partial class DataFile
     }
 
     /// <summary>
-    /// Sets aside everything in the folder but its files and folders: a link, which would lead the game's writes out of
-    /// the folder, and a pipe, socket or device, whose opening would block or feed it. Returns what was set aside.
+    /// Sets aside everything in the folder but its plain files and the named <paramref name="folders"/>: a link, which
+    /// would lead the game's writes out of the folder; a file with another name elsewhere, which they would change too; a
+    /// pipe, socket or device, whose opening would block or feed it; and any other folder, such as one in a file's place,
+    /// which would refuse every write. Only the name moves, never what it leads to. Returns what was set aside.
     /// </summary>
-    public static List<string> SetAsideAllButFiles(string folder)
+    public static List<string> SetAsideAllButFiles(string folder, params IReadOnlyCollection<string> folders)
     {
         if (!Directory.Exists(folder))
             return [];
         return [.. new DirectoryInfo(folder).EnumerateFileSystemInfos()
-            .Where(entry => !IsSetAside(entry.Name) && !IsFileOrFolder(entry))
+            .Where(entry => !IsSetAside(entry.Name) && !IsKept(entry, folders))
             .Select(entry => SetAside(entry.FullName, "Something that is not a file of the game's own"))
             .OfType<string>()];
     }
@@ -137,7 +129,10 @@ public static partial class DataFile
         string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}{DAMAGED}{n}").First(name => !IsTaken(name));
         try
         {
-            File.Move(file, aside);
+            if (new DirectoryInfo(file) is { Exists: true, LinkTarget: null })
+                Directory.Move(file, aside);
+            else
+                File.Move(file, aside);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -145,17 +140,20 @@ public static partial class DataFile
             return null;
         }
         Log.Warning($"{what} was set aside as {aside}.");
-        lock (setAside)
-            setAside.Value.Add(aside);
         return aside;
     }
 
-    /// <summary>Reads the whole file, or returns null when there is none. Throws what the disk raises.</summary>
-    public static byte[]? Read(string file)
+    /// <summary>
+    /// Reads the whole file, or returns null when there is none. A file longer than <paramref name="largest"/> bytes is
+    /// refused before it is read. Throws what the disk raises.
+    /// </summary>
+    public static byte[]? Read(string file, long largest = long.MaxValue)
     {
         if (!IsTaken(file))
             return null;
         using var stream = Open(file, FileMode.Open, FileAccess.Read);
+        if (stream.Length > largest)
+            throw new IOException($"{file} is longer than any file of its kind can be.");
         using var bytes = new MemoryStream();
         stream.CopyTo(bytes);
         return bytes.ToArray();
@@ -165,6 +163,21 @@ public static partial class DataFile
     private static bool IsTaken(string name) => Path.Exists(name) || new FileInfo(name).LinkTarget != null;
 
     private static bool IsSetAside(string name) => name.Contains(DAMAGED, StringComparison.Ordinal);
+
+    private static bool IsKept(FileSystemInfo entry, IReadOnlyCollection<string> folders) => entry is DirectoryInfo
+        ? entry.LinkTarget == null && folders.Contains(entry.Name)
+        : IsFileOrFolder(entry) && LinkCount(entry) == 1;
+
+    /// <summary>How many names the file has. Only Linux is asked, by a call of its own; elsewhere a file counts as one.</summary>
+    private static long LinkCount(FileSystemInfo entry)
+    {
+        if (!OperatingSystem.IsLinux())
+            return 1;
+        byte[] status = new byte[STATUS_SIZE];
+        return Status(HERE, entry.FullName, NOT_FOLLOWING, LINK_COUNT, status) == 0
+            ? BitConverter.ToUInt32(status, LINK_COUNT_AT)
+            : 1;
+    }
 
     private static bool IsFileOrFolder(FileSystemInfo entry)
     {
@@ -189,6 +202,10 @@ public static partial class DataFile
 
     [LibraryImport("libc", EntryPoint = "lseek", SetLastError = true)]
     private static partial long Seek(int handle, long offset, int whence);
+
+    /// <summary>The file's status in the layout that is the same on every processor, without following a link.</summary>
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Status(int folder, string path, int flags, uint mask, [Out] byte[] status);
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int Close(int handle);

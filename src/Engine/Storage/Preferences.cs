@@ -17,6 +17,9 @@ public static class Preferences
     /// </summary>
     public static bool IsNewestLost => store.Value.IsNewestLost;
 
+    /// <summary>True when the newest copy was lost because it was not there at all, rather than damaged.</summary>
+    public static bool IsNewestMissing => store.Value.IsNewestMissing;
+
     public static bool Has(string key) => store.Value.Values.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") => Get(key) as string ?? fallback;
@@ -76,6 +79,7 @@ public static class Preferences
 
         public Dictionary<string, object?> Values { get; }
         public bool IsNewestLost => file.IsNewestLost;
+        public bool IsNewestMissing => file.IsNewestMissing;
         public bool IsChanged { get; set; }
         public string? Problem { get; private set; }
         public bool IsWriting => IsChanged || writing != null;

@@ -9,6 +9,12 @@ namespace Dunmarrow.Engine;
 /// </summary>
 internal sealed class PreferencesFile(string folder)
 {
+    /// <summary>
+    /// A save holds a history of bounded length and a few small tables, some kilobytes in all: a file far longer is
+    /// damaged, and reading it whole would only exhaust the memory.
+    /// </summary>
+    private const long LARGEST_FILE = 16 << 20;
+
     private readonly string path = Path.Combine(folder, "preferences");
 
     private string BackupPath => path + ".previous";
@@ -19,13 +25,17 @@ internal sealed class PreferencesFile(string folder)
     /// </summary>
     public bool IsNewestLost { get; private set; }
 
+    /// <summary>True when the newest copy was lost because there was no file at all, not because it was damaged.</summary>
+    public bool IsNewestMissing { get; private set; }
+
     public Dictionary<string, object?> Read()
     {
-        bool hadAny = Path.Exists(path) || Path.Exists(BackupPath);
+        bool hadNewest = Path.Exists(path);
+        bool hadAny = hadNewest || Path.Exists(BackupPath);
         if (ReadOrSetAside(path) is { } newest)
             return newest;
         // A write always leaves the newest copy, so an older one alone means that the newest was lost.
-        IsNewestLost = hadAny;
+        (IsNewestLost, IsNewestMissing) = (hadAny, hadAny && !hadNewest);
         return ReadOrSetAside(BackupPath) ?? [];
     }
 
@@ -55,7 +65,7 @@ internal sealed class PreferencesFile(string folder)
             return null;
         try
         {
-            string text = Encoding.UTF8.GetString(DataFile.Read(file) ?? []);
+            string text = Encoding.UTF8.GetString(DataFile.Read(file, LARGEST_FILE) ?? []);
             if (text.Split('\n', 2) is [var checksum, var json] && checksum == Checksum(json))
                 return Json.ParseObject(json);
         }

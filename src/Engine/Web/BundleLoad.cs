@@ -20,8 +20,9 @@ public sealed class BundleLoad(string address, int version)
     public IEnumerator Run()
     {
         string file = BundleCache.FileOf(address, version);
-        if (File.Exists(file))
-            yield return OpenInBackground(() => ContentBundle.Open(File.ReadAllBytes(file)));
+        // Read as the other files of the data folder are, so that a link or a pipe planted in the cache is refused.
+        if (Path.Exists(file))
+            yield return OpenInBackground(() => DataFile.Read(file) is { } bytes ? ContentBundle.Open(bytes) : null);
         if (Bundle != null)
             yield break;
 
@@ -32,7 +33,7 @@ public sealed class BundleLoad(string address, int version)
             yield return OpenInBackground(() => BundleCache.Store(file, request.Bytes));
     }
 
-    private IWaitable OpenInBackground(Func<ContentBundle> open)
+    private IWaitable OpenInBackground(Func<ContentBundle?> open)
     {
         bool isDone = false;
         Runtime.Current.RunInBackground(() => Task.FromResult(open()), opening =>

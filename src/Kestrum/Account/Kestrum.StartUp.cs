@@ -45,10 +45,13 @@ public sealed partial class Kestrum
             connectRegisterToken(pack);
     }
 
+    /// <summary>Whether the record holds a token, with which a login can go on without the service.</summary>
+    internal static bool HasToken() => Instance.gameFile.gameToken != "";
+
     /// <summary>The last step of both chains.</summary>
     private void connectRegisterToken(ListenPack pack)
     {
-        if (gameFile.gameToken != "")
+        if (HasToken())
             pack.callSuccess();
         else
             send(pack, ACTION_REGISTER);

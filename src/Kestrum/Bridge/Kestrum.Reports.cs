@@ -15,7 +15,8 @@ public sealed partial class Kestrum
 
     public static void AddLog(string tag, string log) => callHost("AddLog", tag, log);
 
-    public static void ReportCrash(string condition, string stackTrace) => callHost("ReportCrash", condition, stackTrace);
+    public static void ReportCrash(string condition, string stackTrace) =>
+        callHost("ReportCrash", Masked(condition), Masked(stackTrace));
 
     public static void CurrencyUpdate(string value) => callHost("CurrencyUpdate", value);
 

@@ -131,6 +131,12 @@ public sealed partial class KestrumGamble
                 Kestrum.UploadGameData();
                 errorLogoutAndDelete();
                 break;
+            // The service on this device keeps its data in the data folder, which asking again cannot mend: with a token,
+            // the login goes on with the record on disk, as it does without a network, and every later request may fail.
+            case Kestrum.ERROR_CODE_MAINTAINING when pack.Action == ACTION_CHECK_VERSION
+                && Kestrum.HostSettings.IsServiceOnDevice && Kestrum.HasToken():
+                pack.callbackTrue();
+                break;
             default:
                 pack.callbackFalse();
                 break;

@@ -16,12 +16,14 @@ internal static partial class PictureCache
     /// <summary>Null when the address has no file, or one that does not decode.</summary>
     public static Texture? Read(string address)
     {
-        string? path = FindName(address) is { } name ? Path.Combine(Device.CacheFolder, name) : null;
-        if (!File.Exists(path))
+        if (FindName(address) is not { } name)
+            return null;
+        string path = Path.Combine(Device.CacheFolder, name);
+        byte[]? png = null;
+        TryDisk(() => png = DataFile.Read(path));
+        if (png == null)
             return null;
         Kestrum.DebugLog($"load image from disc, filePath = {path}, imgUrl = {address}");
-        byte[]? png = null;
-        TryDisk(() => png = File.ReadAllBytes(path));
         return Texture.Decode(png);
     }
 

@@ -1,8 +1,14 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Dunmarrow.LocalService;
 
-/// <summary>Keeps a copy of the client's save record, without its token, and hands it back to a new install.</summary>
+/// <summary>
+/// Keeps a copy of the client's save record, without its token, and hands it back to a new install. The copy is stored
+/// as the client stores its own: a checksum line, then the record. A copy that fails its checksum is damaged, and is
+/// handed back as none; one stored before copies had a checksum begins with the record itself.
+/// </summary>
 internal static class Saves
 {
     private const string TokenMember = "gameToken";
@@ -14,7 +20,8 @@ internal static class Saves
 
         record.Remove(TokenMember);
         call.Database.Execute($"""
-            UPDATE players SET save = {record.ToJsonString()}, name_in_save = {game.Text("PlayerName")} WHERE id = {call.PlayerId}
+            UPDATE players SET save = {Sealed(record.ToJsonString())}, name_in_save = {game.Text("PlayerName")}
+            WHERE id = {call.PlayerId}
             """);
         Profiles.Update(call);
 
@@ -30,7 +37,7 @@ internal static class Saves
             return Reply.Refuse(ErrorKeys.NoSuchAccount);
 
         Registry.SwitchAccount(call, playerId);
-        var record = Json.ParseObject(call.Database.Text($"SELECT save FROM players WHERE id = {playerId}") ?? "");
+        var record = Json.ParseObject(Unsealed(call.Database.Text($"SELECT save FROM players WHERE id = {playerId}")) ?? "");
         record?[TokenMember] = call.Token;
         return Reply.Ok(new JsonObject
         {
@@ -40,4 +47,16 @@ internal static class Saves
             ["data"] = record?.ToJsonString() ?? "",
         });
     }
+
+    private static string Sealed(string record) => $"{Checksum(record)}\n{record}";
+
+    /// <summary>The record, or null when there is none or it fails its checksum.</summary>
+    private static string? Unsealed(string? stored)
+    {
+        if (stored == null || stored.StartsWith('{'))
+            return stored;
+        return stored.Split('\n', 2) is [var checksum, var record] && checksum == Checksum(record) ? record : null;
+    }
+
+    private static string Checksum(string record) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(record)));
 }

@@ -2,11 +2,14 @@ using Microsoft.Data.Sqlite;
 
 namespace Dunmarrow.LocalService;
 
-/// <summary>The database on disk: opened on first use, and set aside for a new one when it turns out damaged.</summary>
+/// <summary>
+/// The database on disk: opened on first use, and set aside for a new one when it turns out damaged or cannot be opened.
+/// </summary>
 internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposable
 {
     private const int SqliteGenericError = 1;
     private const int SqliteCorrupt = 11;
+    private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
     private const int LockWaitSeconds = 3;
 
@@ -26,9 +29,10 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
         {
             return Attempt(work);
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        // A file that cannot be opened, such as one its owner may not read, holds the save no better than a damaged one.
+        catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase or SqliteCantOpen)
         {
-            SetAside("was damaged");
+            SetAside(error.SqliteErrorCode == SqliteCantOpen ? "could not be opened" : "was damaged");
             return Attempt(work);
         }
     }
@@ -127,6 +131,15 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
         }
     }
 
+    /// <summary>A folder in a file's place moves whole, and a link moves without what it leads to.</summary>
+    private static void Move(string from, string to)
+    {
+        if (new DirectoryInfo(from) is { Exists: true, LinkTarget: null })
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: true);
+    }
+
     /// <summary>A link to nothing holds its name too.</summary>
     private static bool IsTaken(string name) => Path.Exists(name) || new FileInfo(name).LinkTarget != null;
 
@@ -136,7 +149,7 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
         string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !IsTaken(name));
         var moved = FileSuffixes.Where(suffix => IsTaken(path + suffix)).ToList();
         foreach (string suffix in moved)
-            File.Move(path + suffix, aside + suffix, overwrite: true);
+            Move(path + suffix, aside + suffix);
         string names = string.Join(", ", moved.Select(suffix => Path.GetFileName(aside + suffix)));
         log($"The service's database {why} and has been set aside as {names}.");
     }

@@ -23,14 +23,20 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         Assert.All(played.Files.Keys, file => Assert.Equal(played.Bank, BankAfter(harm, file.Equals)));
     }
 
-    /// <summary>Only the older copy left cannot vouch for itself, so the player hears that progress may be missing.</summary>
+    /// <summary>
+    /// Only the older copy left cannot vouch for itself, so the player hears that progress may be missing, and whether
+    /// the newest was damaged or gone.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Harms))]
-    public void AnyOneCopyOfTheSaveIsEnough(Harm harm) => Assert.All([SAVE, OLDER_SAVE, SERVICE], spared =>
-        Assert.Equal(played.Bank, BankAfter(
+    public void AnyOneCopyOfTheSaveIsEnough(Harm harm)
+    {
+        string notice = harm == Harm.Delete ? "Your latest save was not found" : "Your latest save could not be read";
+        Assert.All([SAVE, OLDER_SAVE, SERVICE], spared => Assert.Equal(played.Bank, BankAfter(
             harm,
             file => spared == SERVICE ? !file.StartsWith(SERVICE) : file != spared,
-            spared == OLDER_SAVE ? game => Assert.StartsWith("Your latest save could not be read", AnswerNotice(game)) : null)));
+            spared == OLDER_SAVE ? game => Assert.StartsWith(notice, AnswerNotice(game)) : null)));
+    }
 
     [Theory]
     [MemberData(nameof(Harms))]
@@ -56,15 +62,19 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
 
     /// <summary>
     /// The newest save holds gems that the older copy lacks, and the service has them too. With the newest save harmed,
-    /// the service's copy comes back without a word; with the service's copy gone as well, the older copy comes back
-    /// and the player is told that the latest progress may be missing.
+    /// the service's copy comes back without a word; with the service's copy gone as well, or in a database that cannot
+    /// be opened, or altered in its database, the older copy comes back and the player is told that the latest progress
+    /// may be missing.
     /// </summary>
     [Theory]
-    [InlineData("one byte", false)]
-    [InlineData("random bytes", false)]
-    [InlineData("one byte", true)]
-    [InlineData("deleted", true)]
-    public void ALostNewestSaveComesBackFromTheNewestCopyLeftOrThePlayerIsTold(string harm, bool isServiceLost)
+    [InlineData("one byte", "kept")]
+    [InlineData("random bytes", "kept")]
+    [InlineData("one byte", "deleted")]
+    [InlineData("deleted", "deleted")]
+    [InlineData("one byte", "a folder in its place")]
+    [InlineData("one byte", "coins altered")]
+    [InlineData("one byte", "gems altered")]
+    public void ALostNewestSaveComesBackFromTheNewestCopyLeftOrThePlayerIsTold(string harm, string serviceHarm)
     {
         const int GEMS = 400;
         using var game = GameDriver.AtMenu(new GameOptions { Save = save => save.Currency = 777_000 });
@@ -86,15 +96,40 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
             File.Delete(newest);
             if (harm != "deleted")
                 File.WriteAllBytes(newest, bytes);
-            if (isServiceLost)
-                File.Delete(Path.Combine(folder, SERVICE));
+            HarmService(folder, serviceHarm, gems);
         });
+        bool isServiceLost = serviceHarm != "kept";
+        string happened = harm == "deleted" ? "was not found" : "could not be read";
         if (isServiceLost)
-            Assert.StartsWith("Your latest save could not be read, so an earlier copy was loaded", AnswerNotice(game));
+            Assert.StartsWith($"Your latest save {happened}, so an earlier copy was loaded", AnswerNotice(game));
         game.WaitFor(CurrentScene.Menu);
         Assert.Null(game.PopupText);
         Assert.Equal(isServiceLost ? gems - GEMS : gems, GameManager.gameSave.Diamond);
         Assert.Equal(777_000, GameManager.gameSave.Currency);
+    }
+
+    /// <summary>An alteration makes the first digit of a member another, as one edit in the database's file would.</summary>
+    private static void HarmService(string folder, string harm, int gems)
+    {
+        string database = Path.Combine(folder, SERVICE);
+        if (harm == "deleted")
+            File.Delete(database);
+        if (harm == "a folder in its place")
+        {
+            Array.ForEach(Directory.GetFiles(folder, SERVICE + "*"), File.Delete);
+            Directory.CreateDirectory(database);
+        }
+        if (!harm.EndsWith("altered", StringComparison.Ordinal))
+            return;
+        string member = harm == "coins altered" ? "\"Currency\":777000" : $"\"Diamond\":{gems}";
+        byte[] found = System.Text.Encoding.UTF8.GetBytes(member);
+        foreach (string file in Directory.GetFiles(folder, SERVICE + "*"))
+        {
+            byte[] bytes = File.ReadAllBytes(file);
+            for (int at = bytes.AsSpan().IndexOf(found); at >= 0; at = bytes.AsSpan().IndexOf(found))
+                bytes[at + member.IndexOf(':') + 1] ^= 1;
+            File.WriteAllBytes(file, bytes);
+        }
     }
 
     /// <summary>The notice at the boot, which names the folder; it is answered, and its text returned.</summary>

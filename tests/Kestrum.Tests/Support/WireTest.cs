@@ -18,4 +18,11 @@ public abstract class WireTest : IDisposable
         Service.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>A named pipe: opened as a file, it waits for a writer.</summary>
+    protected static void MakePipe(string path)
+    {
+        using var making = System.Diagnostics.Process.Start("mkfifo", path);
+        making.WaitForExit();
+    }
 }

@@ -68,6 +68,7 @@ public sealed partial class GameManager
     public const string TEXT_NOTICE_VIP_SUCCESS = nameof(TEXT_NOTICE_VIP_SUCCESS);
     public const string TEXT_NOTICE_SAVE_LOST = nameof(TEXT_NOTICE_SAVE_LOST);
     public const string TEXT_NOTICE_SAVE_OLDER = nameof(TEXT_NOTICE_SAVE_OLDER);
+    public const string TEXT_NOTICE_SAVE_MISSING = nameof(TEXT_NOTICE_SAVE_MISSING);
 
     public const string TEXT_ERROR_FRIEND = nameof(TEXT_ERROR_FRIEND);
     public const string TEXT_ERROR_LEADERBOARD = nameof(TEXT_ERROR_LEADERBOARD);

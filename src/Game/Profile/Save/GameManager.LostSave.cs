@@ -10,17 +10,18 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Loads the save that the boot found. The service client knows whether a newer copy was lost: then without a save a
-    /// whole save was lost, and with one, the latest progress may be.
+    /// whole save was lost, and with one, the latest progress may be, whether its file was damaged or gone.
     /// </summary>
     private void LoadSaveAtBoot()
     {
         object? found = Json.Parse(Kestrum.GetGameData());
         LoadSave(found);
         bool hasSave = found is Dictionary<string, object?> { Count: > 0 };
-        lostSaveNotice = !Kestrum.IsSaveBehind() ? null : hasSave ? TEXT_NOTICE_SAVE_OLDER : TEXT_NOTICE_SAVE_LOST;
+        string older = Preferences.IsNewestMissing ? TEXT_NOTICE_SAVE_MISSING : TEXT_NOTICE_SAVE_OLDER;
+        lostSaveNotice = !Kestrum.IsSaveBehind() ? null : hasSave ? older : TEXT_NOTICE_SAVE_LOST;
     }
 
-    /// <summary>Shows the notice, with the folder that holds the damaged files; its answer lets the boot go on.</summary>
+    /// <summary>Shows the notice, with the data folder, which keeps any damaged files; its answer lets the boot go on.</summary>
     private void TellOfLostSave()
     {
         string notice = lostSaveNotice ?? TEXT_NOTICE_SAVE_LOST;
