@@ -163,7 +163,7 @@ public static class Widgets
         return scrim;
     }
 
-    /// <summary>Golden sparks for a reward or a win; they fly when played, and move on so many times a second, or every frame.</summary>
+    /// <summary>Golden sparks for a reward or a win; they fly when played, moving on so often a second (0: each frame).</summary>
     public static Particles AddSparkles(
         this SceneObject parent, Vector2 spread, int burst, float rate = 0, float stepsPerSecond = 0) =>
         parent.AddChild("Sparkles").Add(new Particles

@@ -52,8 +52,8 @@ internal sealed class WindowBenchmark : IBenchmark
             foreach (var figure in StartUp(game, clock).Concat(RestAtTheMenu(game)))
                 yield return figure;
             menuAge = clock.Elapsed;
-            foreach (var figure in Tour(game).Concat(EnterTheTable(game)).Concat(SitAtTheTable(game)).Concat(WaitAtAWonResult(game))
-                .Concat(PlayHands(game)))
+            var table = EnterTheTable(game).Concat(SitAtTheTable(game)).Concat(WaitAtAWonResult(game)).Concat(PlayHands(game));
+            foreach (var figure in Tour(game).Concat(table))
                 yield return figure;
         }
         yield return new("window.menu.resident", ResidentAtAge(menuAge) / 1e6, "MB");
