@@ -17,9 +17,6 @@ internal static unsafe class SoundLibraryMessages
     /// <summary>Enough to explain a failure; a library that goes on talking is not heard beyond it.</summary>
     private const int MOST_KEPT = 100;
 
-    /// <summary>The arguments after the format that are read; a message that names more keeps the rest as written.</summary>
-    private const int MOST_ARGUMENTS = 6;
-
     private static readonly ConcurrentQueue<string> heard = new();
     private static bool isListening;
 

@@ -9,6 +9,7 @@ public sealed class Particles : Renderer
     private readonly Random random = new(1);
     private readonly List<Spark> sparks = [];
     private float due;
+    private double stepped = double.NaN;
 
     public required Picture? Picture { get; init; }
 
@@ -29,6 +30,13 @@ public sealed class Particles : Renderer
     public (float Min, float Max) Direction { get; init; } = (0, 360);
 
     public Vector2 Gravity { get; init; }
+
+    /// <summary>
+    /// How many times a second the sparks move on, or 0 for every frame. Between two steps they are drawn just as
+    /// before, so a window need not draw them again.
+    /// </summary>
+    public float StepsPerSecond { get; init; }
+
     public bool IsPlaying { get; private set; }
 
     public void Play()
@@ -47,18 +55,26 @@ public sealed class Particles : Renderer
 
     protected internal override void OnUpdate()
     {
-        for (due += IsPlaying ? Rate * Clock.Delta : 0; due >= 1; due--)
+        due += IsPlaying ? Rate * Clock.Delta : 0;
+        // Sparks are born and die only at a step, so that between steps the same sparks are drawn.
+        if (Now == stepped)
+            return;
+        stepped = Now;
+        for (; due >= 1; due--)
             Emit();
-        sparks.RemoveAll(static spark => Clock.Time - spark.Birth >= spark.Life);
+        sparks.RemoveAll(spark => stepped - spark.Birth >= spark.Life);
     }
+
+    private double Now => Clock.Stepped(StepsPerSecond);
 
     protected internal override void Draw(Painter painter)
     {
         if (Picture is not { } picture)
             return;
+        double now = Now;
         foreach (var spark in sparks)
         {
-            float age = (float)(Clock.Time - spark.Birth), share = age / spark.Life;
+            float age = (float)(now - spark.Birth), share = age / spark.Life;
             var center = spark.Start + spark.Velocity * age + Gravity * (age * age / 2);
             var half = picture.Size / picture.Size.X * spark.Size / 2;
             uint color = painter.Shade(Color.White.WithAlpha(Math.Min(share / FADE_IN, 2 * (1 - share))));
@@ -74,7 +90,7 @@ public sealed class Particles : Renderer
         Heading(Pick((0, 360))) * Spread * MathF.Sqrt(random.NextSingle()),
         Heading(Pick(Direction)) * Pick(Speed),
         Pick(Size),
-        Clock.Time,
+        Now,
         Pick(Life)));
 
     private readonly record struct Spark(Vector2 Start, Vector2 Velocity, float Size, double Birth, float Life);

@@ -66,12 +66,6 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector3 screen) =>
         ViewportToWorld(new Vector3((screen.AsVector2() - PixelRect.Min) / PixelRect.Size, screen.Z));
 
-    public Vector3 WorldToViewport(Vector3 world)
-    {
-        var screen = WorldToScreen(world);
-        return new Vector3((screen.AsVector2() - PixelRect.Min) / PixelRect.Size, screen.Z);
-    }
-
     public Vector3 ViewportToWorld(Vector3 viewport)
     {
         float reach = HalfHeight * (IsOrthographic ? 1 : viewport.Z);

@@ -18,8 +18,6 @@ public sealed class ContentBundle
 
     public IReadOnlyList<string> Names { get; }
 
-    public bool IsLoaded => archive != null;
-
     /// <summary>Null when there is no such entry, when it is damaged or absurdly large, and once unloaded.</summary>
     public byte[]? LoadBytes(string name)
     {

@@ -163,8 +163,9 @@ public static class Widgets
         return scrim;
     }
 
-    /// <summary>Golden sparks for a reward or a win; they fly when played.</summary>
-    public static Particles AddSparkles(this SceneObject parent, Vector2 spread, int burst, float rate = 0) =>
+    /// <summary>Golden sparks for a reward or a win; they fly when played, moving on so often a second (0: each frame).</summary>
+    public static Particles AddSparkles(
+        this SceneObject parent, Vector2 spread, int burst, float rate = 0, float stepsPerSecond = 0) =>
         parent.AddChild("Sparkles").Add(new Particles
         {
             Picture = Atlas.Picture("sparkle"),
@@ -173,6 +174,7 @@ public static class Widgets
             Spread = spread,
             Burst = burst,
             Rate = rate,
+            StepsPerSecond = stepsPerSecond,
             Speed = (15, 90),
             Size = (14, 32),
         });

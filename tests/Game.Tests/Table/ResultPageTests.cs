@@ -99,6 +99,29 @@ public sealed class ResultPageTests : IDisposable
     }
 
     [Fact]
+    public void TheWinnersShineMovesOnAFewTimesASecondAndTheWindowDrawsNothingInBetween()
+    {
+        PlayAHand(wins: true);
+        Stage.Run(1);
+        var rays = Stage.FindAll("Win/Rays").Single(rays => rays.IsActiveInScene).Transform;
+        var damage = new FrameDamage();
+        damage.Compare(Stage.Runtime.DrawList);
+        float turnedFrom = rays.LocalEuler.Z;
+        int drawn = 0;
+        const int Frames = 60;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            Stage.Step();
+            drawn += damage.Compare(Stage.Runtime.DrawList).Count > 0 ? 1 : 0;
+        }
+
+        // Every frame drew the shine before; it still turns by its 14 degrees a second.
+        Assert.InRange(drawn, 10, 20);
+        Assert.InRange(-Angles.Delta(turnedFrom, rays.LocalEuler.Z), 13, 15);
+        Assert.Contains(Stage.FindAll("Win/Sparkles"), sparks => sparks.Require<Particles>().IsPlaying);
+    }
+
+    [Fact]
     public void SharingSendsThePictureAndComesBackThroughTheContinueWindow()
     {
         double loss = -PlayAHand(wins: false);

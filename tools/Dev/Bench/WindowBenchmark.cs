@@ -12,6 +12,7 @@ namespace Dunmarrow.Dev;
 internal sealed class WindowBenchmark : IBenchmark
 {
     private const int STARTS = 5, HANDS = 2;
+    private const string RESULT_OK = "btn_page_OK";
 
     /// <summary>How long a sitting is watched for its processor time.</summary>
     private static readonly TimeSpan sitting = TimeSpan.FromSeconds(20);
@@ -51,7 +52,8 @@ internal sealed class WindowBenchmark : IBenchmark
             foreach (var figure in StartUp(game, clock).Concat(RestAtTheMenu(game)))
                 yield return figure;
             menuAge = clock.Elapsed;
-            foreach (var figure in Tour(game).Concat(EnterTheTable(game)).Concat(SitAtTheTable(game)).Concat(PlayHands(game)))
+            var table = EnterTheTable(game).Concat(SitAtTheTable(game)).Concat(WaitAtAWonResult(game)).Concat(PlayHands(game));
+            foreach (var figure in Tour(game).Concat(table))
                 yield return figure;
         }
         yield return new("window.menu.resident", ResidentAtAge(menuAge) / 1e6, "MB");
@@ -105,6 +107,22 @@ internal sealed class WindowBenchmark : IBenchmark
         yield return new("window.table.fill", playing.Fill, "screens");
         yield return new("window.table.fill-drawn", playing.FillDrawn, "screens");
         yield return new("window.table.frame-p99", playing.WorkP99, "ms");
+    }
+
+    /// <summary>Plays on to the page of a hand that the player won, and waits there while the winner's shine moves.</summary>
+    private static IEnumerable<Figure> WaitAtAWonResult(RealGame game)
+    {
+        // The bank is settled as the page opens, so a page that finds it higher is a win's.
+        for (double bank = game.Look().Coins; ; game.Click(RESULT_OK))
+        {
+            game.PlayUntil(seen => seen.Target(RESULT_OK) != null, "a result");
+            double settled = game.WaitUntilStill(RESULT_OK).Coins;
+            if (settled > bank)
+                break;
+            bank = settled;
+        }
+        var waiting = Sit(game, seen => seen.Target(RESULT_OK) != null, click: false);
+        yield return new("window.result.cpu-waiting", waiting.Cpu, "%");
     }
 
     /// <summary>Plays <see cref="HANDS"/> hands: the frames a second over them, and the memory after them.</summary>

@@ -1,9 +1,15 @@
 namespace Dunmarrow.Game;
 
-/// <summary>Turning rays and sparks behind a winner.</summary>
+/// <summary>
+/// Turning rays and sparks behind a winner. They move on together a few times a second, which their slow motion
+/// needs, and hold still in between, so that the window draws them only at that pace.
+/// </summary>
 internal sealed class WinEffect(Sprite rays, Particles sparks) : Component
 {
-    private const float DEGREES_PER_SECOND = 14;
+    /// <summary>A step turns the rays by less than a degree, and moves the quickest spark by a few pixels.</summary>
+    private const float STEPS_PER_SECOND = 15;
+
+    private const float DEGREES_PER_SECOND = 14, FULL_TURN = 360;
     private const int BEHIND_THE_SEAT = -20;
 
     public static WinEffect Add(SceneObject seat, float y, float diameter)
@@ -11,7 +17,9 @@ internal sealed class WinEffect(Sprite rays, Particles sparks) : Component
         var effect = seat.AddChild("Win", 0, y);
         (effect.IsActive, effect.Elevation) = (false, BEHIND_THE_SEAT);
         var rays = effect.AddSprite("Rays", "seat_win", 0, 0, diameter, diameter);
-        var sparks = effect.AddSparkles(new Vector2(diameter / 3), burst: 30, rate: 18);
+        // The rays fade out before the rim, and a round sprite does not damage the corners of its square as it turns.
+        rays.IsRound = true;
+        var sparks = effect.AddSparkles(new Vector2(diameter / 3), burst: 30, rate: 18, STEPS_PER_SECOND);
         return effect.Add(new WinEffect(rays, sparks));
     }
 
@@ -28,5 +36,9 @@ internal sealed class WinEffect(Sprite rays, Particles sparks) : Component
         Owner.Run(Motion.ShrinkAway(rays.Owner, Motion.RESULT_FADE_TIME), Motion.Hide(Owner));
     }
 
-    protected override void OnUpdate() => rays.Transform.LocalEuler -= DEGREES_PER_SECOND * Clock.Delta * Vector3.UnitZ;
+    protected override void OnUpdate()
+    {
+        float turned = (float)(DEGREES_PER_SECOND * Clock.Stepped(STEPS_PER_SECOND) % FULL_TURN);
+        rays.Transform.LocalEuler = rays.Transform.LocalEuler with { Z = -turned };
+    }
 }
