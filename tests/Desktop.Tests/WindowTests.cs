@@ -16,12 +16,12 @@ public sealed class WindowTests : IDisposable
     private const int HASTE = 4;
 
     /// <summary>
-    /// Frames that a table waiting for the player may run in <see cref="waiting"/>: a sleeping window shows its picture
-    /// once a second, and a resting one runs thirty frames in each.
+    /// Frames that a table waiting for the player may run in <see cref="waiting"/>, once it has come to rest: a sleeping
+    /// window shows its picture once a second, and a resting one runs thirty frames in each.
     /// </summary>
     private const int MOST_FRAMES_ASLEEP = 10;
 
-    private static readonly TimeSpan waiting = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan settling = TimeSpan.FromSeconds(2), waiting = TimeSpan.FromSeconds(3);
 
     /// <summary>Where Linux lists the machine's sound cards; a test machine has none.</summary>
     private const string SOUND_CARDS = "/dev/snd";
@@ -52,7 +52,8 @@ public sealed class WindowTests : IDisposable
             // Folding keeps him at the table whatever the cards are.
             game.Until(seen => seen.Hands >= 2, "two hands", FoldOn);
             game.Until(seen => seen.Target("btn_Decision3") != null, "a turn", FoldOn);
-            game.WaitUntilStill("btn_Decision3");
+            Thread.Sleep(settling);
+            game.Look();
             Thread.Sleep(waiting);
             Assert.InRange(game.Look().Frames.Count, 0, MOST_FRAMES_ASLEEP);
 
@@ -62,7 +63,7 @@ public sealed class WindowTests : IDisposable
             game.Click("btn_Home");
             game.Click(PopUpMessage.BUTTON_YES);
             left = game.WaitFor(CurrentScene.Menu);
-            screen.PressKey("Escape");
+            heard.PressKey("Escape");
             game.Click("btn_pop_Leave");
             Assert.Equal(0, game.WaitForExit());
             Assert.Empty(game.Faults);

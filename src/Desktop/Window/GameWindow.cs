@@ -34,12 +34,13 @@ public sealed class GameWindow : IDisposable
     private (int Width, int Height) windowSize;
     private bool hasFocus = true, isMinimized;
     private EventWait? eventWait;
-    private WakeLatch latch = null!;
+    private readonly WakeLatch latch;
 
     public GameWindow((int Width, int Height)? size)
     {
         if (OperatingSystem.IsLinux() && !HasDisplay())
             throw new StartException("There is no display to open the window on.");
+        latch = new WakeLatch(() => eventWait?.Wake());
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow
             | (size == null ? ConfigFlags.HiddenWindow : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
@@ -61,7 +62,6 @@ public sealed class GameWindow : IDisposable
         ShowIcon();
         presenter = Presenter.Create();
         eventWait = EventWait.TryCreate();
-        latch = new WakeLatch(() => eventWait?.Wake());
         runtime.Woken = latch.Posted;
         Func<TimeSpan> quiet = () => runtime.Quiet;
         var clock = Stopwatch.StartNew();
