@@ -6,6 +6,9 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 GAME_PACKAGES="libfontconfig1 fonts-noto-cjk fonts-dejavu-core libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1
   libxi6 libxinerama1 libxrandr2"
 SCREEN_PACKAGES="xvfb xdotool"
+# A sound server whose output plays nowhere at a real card's pace, so that the window is measured and tested as a
+# player's machine with speakers runs it.
+SOUND_PACKAGES="pulseaudio pulseaudio-utils"
 # What building the game ahead of time needs: a C compiler to link it, and the compression library it links.
 BUILD_PACKAGES="clang zlib1g-dev"
 

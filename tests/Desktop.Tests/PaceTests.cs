@@ -14,17 +14,19 @@ public sealed class PaceTests
         DrawStill(pace, isSame: false);
         Assert.Equal([true, false, true, false], Enumerable.Range(0, 4).Select(frame => pace.Steps(frame, isTouched: false)));
         Assert.True(pace.Steps(1, isTouched: true));
-        Assert.Null(pace.SleepFor(canSleep: true, () => Forever, JustShown));
+        Assert.Null(pace.SleepFor(Quiet(Forever)));
 
-        // Drawn the very same way, it sleeps until the window's repair is due.
+        // Drawn the very same way, it sleeps until the window's repair is due, unless the window cannot.
         pace.Drawn(isStill: true, isSame: true);
-        Assert.Equal(Pace.Refresh, pace.SleepFor(canSleep: true, () => Forever, JustShown));
-        Assert.Null(pace.SleepFor(canSleep: false, () => Forever, JustShown));
+        Assert.Equal(Pace.Refresh, pace.SleepFor(Quiet(Forever)));
+        Assert.Null(pace.SleepFor(Quiet(Forever) with { CanWake = false }));
+        Assert.Null(pace.SleepFor(Quiet(Forever) with { IsMinimized = true }));
+        Assert.Null(pace.SleepFor(Quiet(Forever) with { IsTouched = true }));
 
         // Anything that moves wakes it for as long again.
         pace.Drawn(isStill: false, isSame: false);
         Assert.True(pace.Steps(1, isTouched: false));
-        Assert.Null(pace.SleepFor(canSleep: true, () => Forever, JustShown));
+        Assert.Null(pace.SleepFor(Quiet(Forever)));
     }
 
     [Theory]
@@ -38,7 +40,7 @@ public sealed class PaceTests
         var pace = new Pace();
         DrawStill(pace, isSame: true);
         var quiet = quietMilliseconds == 10_000 ? Forever : TimeSpan.FromMilliseconds(quietMilliseconds);
-        var sleep = pace.SleepFor(canSleep: true, () => quiet, TimeSpan.FromMilliseconds(shownMillisecondsAgo));
+        var sleep = pace.SleepFor(Quiet(quiet) with { SinceShown = TimeSpan.FromMilliseconds(shownMillisecondsAgo) });
         Assert.Equal(sleepMilliseconds, sleep?.TotalMilliseconds);
     }
 
@@ -51,6 +53,10 @@ public sealed class PaceTests
         pace.HasSlept = true;
         Assert.True(pace.Steps(1, isTouched: false));
     }
+
+    /// <summary>A window that can sleep, untouched and just shown, in a game quiet for this long.</summary>
+    private static Wakefulness Quiet(TimeSpan quiet) =>
+        new() { CanWake = true, IsMinimized = false, IsTouched = false, SinceShown = JustShown, Quiet = () => quiet };
 
     private static void DrawStill(Pace pace, bool isSame)
     {

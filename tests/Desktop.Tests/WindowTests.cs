@@ -15,6 +15,14 @@ public sealed class WindowTests : IDisposable
 {
     private const int HASTE = 4;
 
+    /// <summary>
+    /// Frames that a table waiting for the player may run in <see cref="waiting"/>, once it has come to rest: a sleeping
+    /// window shows its picture once a second, and a resting one runs thirty frames in each.
+    /// </summary>
+    private const int MOST_FRAMES_ASLEEP = 10;
+
+    private static readonly TimeSpan settling = TimeSpan.FromSeconds(2), waiting = TimeSpan.FromSeconds(3);
+
     /// <summary>Where Linux lists the machine's sound cards; a test machine has none.</summary>
     private const string SOUND_CARDS = "/dev/snd";
 
@@ -27,11 +35,14 @@ public sealed class WindowTests : IDisposable
         data.Dispose();
     }
 
+    /// <summary>It plays with a sound device, as on a player's machine, where the music must not keep the window awake.</summary>
     [WindowFact]
     public void ANewPlayerPlaysSomeHandsQuitsAndFindsEverythingAgain()
     {
         Glimpse left;
-        using (var game = new RealGame(screen, data.Path, HASTE))
+        using var sound = SoundServer.Start();
+        using var heard = new VirtualScreen(sound);
+        using (var game = new RealGame(heard, data.Path, HASTE))
         {
             game.WaitFor(CurrentScene.Menu);
             game.Open(MenuManager.PLAY_BUTTON, CurrentScene.Level);
@@ -41,6 +52,10 @@ public sealed class WindowTests : IDisposable
             // Folding keeps him at the table whatever the cards are.
             game.Until(seen => seen.Hands >= 2, "two hands", FoldOn);
             game.Until(seen => seen.Target("btn_Decision3") != null, "a turn", FoldOn);
+            Thread.Sleep(settling);
+            game.Look();
+            Thread.Sleep(waiting);
+            Assert.InRange(game.Look().Frames.Count, 0, MOST_FRAMES_ASLEEP);
 
             game.Click("btn_table_Setting");
             game.Click("btn_Music");
@@ -48,15 +63,16 @@ public sealed class WindowTests : IDisposable
             game.Click("btn_Home");
             game.Click(PopUpMessage.BUTTON_YES);
             left = game.WaitFor(CurrentScene.Menu);
-            screen.PressKey("Escape");
+            heard.PressKey("Escape");
             game.Click("btn_pop_Leave");
             Assert.Equal(0, game.WaitForExit());
             Assert.Empty(game.Faults);
+            Assert.DoesNotContain(game.Told, line => line.Contains("sound", StringComparison.OrdinalIgnoreCase));
 
             void FoldOn(Glimpse seen) => game.ClickFirst(seen, PopUpMessage.BUTTON_NO, "btn_page_OK", "btn_Decision3");
         }
 
-        using var again = new RealGame(screen, data.Path, HASTE);
+        using var again = new RealGame(heard, data.Path, HASTE);
         var found = again.WaitFor(CurrentScene.Menu);
         Assert.InRange(found.Hands, 2, int.MaxValue);
         Assert.Equal(left.Save, found.Save);

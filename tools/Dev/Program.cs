@@ -27,6 +27,11 @@ catch (StartException problem)
     Console.Error.WriteLine(problem.Message);
     return 2;
 }
+catch (Exception) when (Leftovers.IsEnding)
+{
+    Thread.Sleep(Timeout.Infinite);
+    return 1;
+}
 
 string? ValueOf(string option) => args.SkipWhile(argument => argument != option).ElementAtOrDefault(1);
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sample = Raylib_cs.Sound;
 using Sound = Dunmarrow.Engine.Sound;
@@ -10,19 +12,51 @@ internal sealed class SoundDevice : IDisposable
     /// <summary>Anything longer, and anything that loops, is streamed from its file.</summary>
     private const float LONGEST_SAMPLE = 5;
 
-    /// <summary>Enough music ahead to ride out a slow frame.</summary>
-    private const int STREAM_FRAMES = 8192;
+    /// <summary>
+    /// The frames of music that a stream holds in each of its two halves: enough to ride out a slow frame, and to let a
+    /// still window sleep a while between two feeds.
+    /// </summary>
+    private const int STREAM_FRAMES = 16384;
+
+    /// <summary>
+    /// A stream is fed again within this share of a half's length: after a feed at least a half is still to play, and the
+    /// rest of it covers a late wake-up.
+    /// </summary>
+    private const double FEED_SHARE = 0.5;
 
     private const int NO_VOICE = 0;
+
+    /// <summary>
+    /// How far ahead, in milliseconds, a sound server is asked to hold what the game plays, unless the player has said.
+    /// The library's own choice wakes its mixing thread a hundred times a second, which cost a still table more than a
+    /// hundredth of a core; this wakes it a quarter as often, and a sound is still heard within a tenth of a second.
+    /// </summary>
+    private const string SERVER_LATENCY = "PULSE_LATENCY_MSEC", SERVER_LATENCY_MILLISECONDS = "100";
 
     private const string NO_SOUND = "No sound device was found, so the game plays without sound.";
 
     private readonly Dictionary<string, Sample> samples = [];
     private readonly List<Playback> playbacks = [];
+    private readonly Stopwatch sinceFed = new();
     private bool? isReady;
 
-    /// <summary>Music is playing, which must be fed a little at a time, however still the game is.</summary>
-    public bool IsStreaming => playbacks.Exists(static playback => playback is Streamed { IsPaused: false });
+    /// <summary>
+    /// How soon the music must be fed, however still the game is, so that it never runs dry; null when no stream plays.
+    /// A paused or silent stream holds still and needs nothing.
+    /// </summary>
+    public TimeSpan? FeedWithin
+    {
+        get
+        {
+            TimeSpan? within = null;
+            foreach (var playback in playbacks)
+            {
+                if (playback is Streamed { IsHeld: false } stream)
+                    within = within is { } sooner && sooner < stream.FeedEvery ? sooner : stream.FeedEvery;
+            }
+            return within - sinceFed.Elapsed;
+        }
+    }
 
     public void Present(List<SoundCommand> commands)
     {
@@ -32,7 +66,14 @@ internal sealed class SoundDevice : IDisposable
             Log.Info(heard);
         foreach (var command in commands)
             CarryOut(command);
+        Feed();
+    }
+
+    /// <summary>Tops up every stream that plays, and lets go of what has ended.</summary>
+    public void Feed()
+    {
         playbacks.RemoveAll(static playback => !playback.KeepGoing());
+        sinceFed.Restart();
     }
 
     public void Dispose()
@@ -47,6 +88,8 @@ internal sealed class SoundDevice : IDisposable
 
     private static bool Open()
     {
+        if (OperatingSystem.IsLinux())
+            _ = setenv(SERVER_LATENCY, SERVER_LATENCY_MILLISECONDS, overwrite: 0);
         SoundLibraryMessages.Listen();
         Raylib.InitAudioDevice();
         Raylib.SetAudioStreamBufferSizeDefault(STREAM_FRAMES);
@@ -58,6 +101,11 @@ internal sealed class SoundDevice : IDisposable
             Log.Info(heard);
         return isOpen;
     }
+
+    /// <summary>The sound library reads the process's own environment, which the runtime's copy of it does not reach.</summary>
+    [DllImport("libc.so.6")]
+    private static extern int setenv(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 
     private void CarryOut(SoundCommand command)
     {
@@ -87,7 +135,7 @@ internal sealed class SoundDevice : IDisposable
                 break;
             case SoundAction.Pause or SoundAction.Resume:
                 playback.IsPaused = command.Action == SoundAction.Pause;
-                playback.ApplyPause();
+                playback.HoldOrGo();
                 break;
             default:
                 playback.Adjust(command);
@@ -105,12 +153,17 @@ internal sealed class SoundDevice : IDisposable
     private abstract class Playback
     {
         public int Voice { get; set; }
+
+        /// <summary>Paused by the game.</summary>
         public bool IsPaused { get; set; }
+
+        /// <summary>Holds still where it is: paused, or made silent where that is all the same to the listener.</summary>
+        public virtual bool IsHeld => IsPaused;
 
         /// <summary>False once it has ended and let go of the device.</summary>
         public bool KeepGoing()
         {
-            if (IsPaused || Feed())
+            if (IsHeld || Feed())
                 return true;
             Release();
             return false;
@@ -120,26 +173,50 @@ internal sealed class SoundDevice : IDisposable
 
         public abstract void Adjust(SoundCommand command);
 
-        public abstract void ApplyPause();
+        /// <summary>Pauses or resumes the playback as <see cref="IsHeld"/> says.</summary>
+        public abstract void HoldOrGo();
 
         public abstract void Release();
 
         protected abstract bool Feed();
     }
 
+    /// <summary>
+    /// Music, fed from its file a little at a time. At no volume it is paused rather than fed, so that muted music keeps
+    /// nothing awake; it goes on from there when it is heard again.
+    /// </summary>
     private sealed class Streamed(Music music) : Playback
     {
-        public override void Play() => Raylib.PlayMusicStream(music);
+        private bool isSilent;
+
+        public override bool IsHeld => IsPaused || isSilent;
+
+        /// <summary>
+        /// How often the stream must be fed, by the length of one half of its buffer. A file that did not load has no
+        /// rate, and is let go of at the next feed.
+        /// </summary>
+        public TimeSpan FeedEvery { get; } =
+            TimeSpan.FromSeconds(FEED_SHARE * STREAM_FRAMES / Math.Max(music.Stream.SampleRate, 1u));
+
+        public override void Play()
+        {
+            Raylib.PlayMusicStream(music);
+            HoldOrGo();
+        }
 
         public override void Adjust(SoundCommand command)
         {
             music.Looping = command.IsLooping;
             Raylib.SetMusicVolume(music, command.Volume);
+            if (isSilent == (command.Volume <= 0))
+                return;
+            isSilent = !isSilent;
+            HoldOrGo();
         }
 
-        public override void ApplyPause()
+        public override void HoldOrGo()
         {
-            if (IsPaused)
+            if (IsHeld)
                 Raylib.PauseMusicStream(music);
             else
                 Raylib.ResumeMusicStream(music);
@@ -166,7 +243,7 @@ internal sealed class SoundDevice : IDisposable
             Raylib.SetSoundVolume(alias, command.Volume);
         }
 
-        public override void ApplyPause()
+        public override void HoldOrGo()
         {
             if (IsPaused)
                 Raylib.PauseSound(alias);

@@ -40,21 +40,26 @@ internal sealed unsafe class EventWait : IDisposable
         }
     }
 
-    /// <summary>Sleeps at most this long. Events that were read already, and not yet handled, end it at once.</summary>
-    public void Wait(TimeSpan longest)
+    /// <summary>
+    /// Sleeps at most this long; true when the time ran out with nothing to wake it. Events that were read already, and
+    /// not yet handled, end it at once.
+    /// </summary>
+    public bool Wait(TimeSpan longest)
     {
         // What the frame asked of the server goes out before the sleep, not after it.
         XFlush(display);
         if (XEventsQueued(display, QUEUED_ALREADY) > 0)
-            return;
+            return false;
         var waits = stackalloc PollEntry[] { new(connection, READABLE), new(wakeCounter, READABLE) };
         int milliseconds = (int)Math.Ceiling(Math.Clamp(longest.TotalMilliseconds, 0, int.MaxValue));
-        poll(waits, 2, milliseconds);
+        if (poll(waits, 2, milliseconds) == 0)
+            return true;
         if ((waits[1].Returned & READABLE) != 0)
         {
             ulong count;
             _ = read(wakeCounter, &count, sizeof(ulong));
         }
+        return false;
     }
 
     /// <summary>Ends the sleep, or the next one at once if none is under way. Any thread may call.</summary>

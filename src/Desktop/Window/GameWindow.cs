@@ -34,14 +34,13 @@ public sealed class GameWindow : IDisposable
     private (int Width, int Height) windowSize;
     private bool hasFocus = true, isMinimized;
     private EventWait? eventWait;
-
-    /// <summary>Set while the window waits for an event, so that work posted meanwhile wakes it.</summary>
-    private volatile bool isAsleep;
+    private readonly WakeLatch latch;
 
     public GameWindow((int Width, int Height)? size)
     {
         if (OperatingSystem.IsLinux() && !HasDisplay())
             throw new StartException("There is no display to open the window on.");
+        latch = new WakeLatch(() => eventWait?.Wake());
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow
             | (size == null ? ConfigFlags.HiddenWindow : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
@@ -63,7 +62,8 @@ public sealed class GameWindow : IDisposable
         ShowIcon();
         presenter = Presenter.Create();
         eventWait = EventWait.TryCreate();
-        runtime.Woken = WakeUp;
+        runtime.Woken = latch.Posted;
+        Func<TimeSpan> quiet = () => runtime.Quiet;
         var clock = Stopwatch.StartNew();
         TimeSpan last = -Pace.Frame, due = TimeSpan.Zero;
         for (int frame = 0; !runtime.IsQuitRequested; frame++)
@@ -83,7 +83,14 @@ public sealed class GameWindow : IDisposable
             else
                 sound.Present(noSounds);
             WindowInput.BeforePoll();
-            var sleep = isTouched ? null : pace.SleepFor(CanSleep, () => runtime.Quiet, sinceShown.Elapsed);
+            var sleep = pace.SleepFor(new Wakefulness
+            {
+                CanWake = eventWait != null,
+                IsMinimized = isMinimized,
+                IsTouched = isTouched,
+                SinceShown = sinceShown.Elapsed,
+                Quiet = quiet,
+            });
             if (sleep == null)
                 Raylib.PollInputEvents();
             afterFrame?.Invoke(new FrameReport(
@@ -112,32 +119,25 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>A window on a display that can wake it, not minimised, with no music to feed.</summary>
-    private bool CanSleep => eventWait != null && !isMinimized && !sound.IsStreaming;
-
     /// <summary>
-    /// Waits for the next event, or until the time is up; false when work was posted before the wait began, which
-    /// then does not begin.
+    /// Waits for the next event, or until the time is up, waking between only to feed the music; false when work was
+    /// posted before the wait began, which then does not begin.
     /// </summary>
     private bool Sleep(Runtime runtime, TimeSpan length)
     {
-        isAsleep = true;
-        // Work posted before the flag was up woke nothing, but is seen here.
-        if (runtime.Quiet == TimeSpan.Zero)
-        {
-            isAsleep = false;
+        if (!latch.LieDown(() => runtime.Quiet == TimeSpan.Zero))
             return false;
+        var asleep = Stopwatch.StartNew();
+        for (var left = length; eventWait!.Wait(sound.FeedWithin is { } feed && feed < left ? feed : left);)
+        {
+            left = length - asleep.Elapsed;
+            if (left <= TimeSpan.Zero)
+                break;
+            sound.Feed();
         }
-        eventWait!.Wait(length);
-        isAsleep = false;
+        latch.GetUp();
         Raylib.PollInputEvents();
         return true;
-    }
-
-    private void WakeUp()
-    {
-        if (isAsleep)
-            eventWait?.Wake();
     }
 
     /// <summary>Runs the game one step and shows what changed; true when it drew or showed anything.</summary>

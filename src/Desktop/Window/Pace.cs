@@ -1,13 +1,13 @@
 namespace Dunmarrow.Desktop;
 
 /// <summary>
-/// How often the window steps the game. Awake, it steps every frame. A picture in which nothing has moved for
-/// <see cref="REST_AFTER"/> steps, untouched, rests: the game then steps every <see cref="REST_STRIDE"/>th frame, which a
-/// slow glow does not show, since it is drawn only when its steps add up anyway. A resting picture that is drawn the
-/// very same way, in a game with nothing running and no music to feed, sleeps: the window waits for an event, posted
-/// work, the next delayed call or its repair, whichever comes first, and only a wait longer than
-/// <see cref="LEAST_SLEEP"/> frames is worth one. In every pace input is read as it comes, and game time follows real
-/// time.
+/// How often the window steps the game, and the one rule for when it sleeps. Awake, it steps every frame. A picture in
+/// which nothing has moved for <see cref="REST_AFTER"/> steps, untouched, rests: the game then steps every
+/// <see cref="REST_STRIDE"/>th frame, which a slow glow does not show, since it is drawn only when its steps add up
+/// anyway. A resting picture sleeps when everything that <see cref="Wakefulness"/> lists allows it: the window waits for
+/// an event, posted work, the next delayed call or its repair, whichever comes first, and only a wait longer than
+/// <see cref="LEAST_SLEEP"/> frames is worth one. Music does not keep it awake: the window wakes in between only to feed
+/// it. In every pace input is read as it comes, and game time follows real time.
 /// </summary>
 internal sealed class Pace
 {
@@ -35,17 +35,39 @@ internal sealed class Pace
     public bool Steps(long frame, bool isTouched) =>
         isTouched || HasSlept || stillFrames < REST_AFTER || frame % REST_STRIDE == 0;
 
-    /// <summary>
-    /// How long the window may sleep after this frame, given how long the game can go without a step and how long
-    /// ago the window was last shown; null to go on at the resting or waking pace.
-    /// </summary>
-    public TimeSpan? SleepFor(bool canSleep, Func<TimeSpan> quietFor, TimeSpan sinceShown)
+    /// <summary>How long the window may sleep after this frame; null to go on at the resting or waking pace.</summary>
+    public TimeSpan? SleepFor(in Wakefulness window)
     {
-        if (!canSleep || stillFrames < REST_AFTER || !isSame)
+        if (!window.CanWake || window.IsMinimized || window.IsTouched || stillFrames < REST_AFTER || !isSame)
             return null;
-        var length = Refresh - sinceShown;
-        if (quietFor() is var quiet && quiet != Timeout.InfiniteTimeSpan && quiet < length)
+        var length = Refresh - window.SinceShown;
+        if (window.Quiet() is var quiet && quiet != Timeout.InfiniteTimeSpan && quiet < length)
             length = quiet;
         return length > LEAST_SLEEP * Frame ? length : null;
     }
+}
+
+/// <summary>
+/// What the window knows of itself and of the game after a frame: all that can keep it from sleeping, besides the
+/// picture's own stillness, which <see cref="Pace"/> follows.
+/// </summary>
+internal readonly record struct Wakefulness
+{
+    /// <summary>The window is on a display that can end a sleep when an event comes.</summary>
+    public required bool CanWake { get; init; }
+
+    /// <summary>Minimised, it draws nothing, so it cannot tell that its picture stands still.</summary>
+    public required bool IsMinimized { get; init; }
+
+    /// <summary>Input came, or the window changed, in this frame.</summary>
+    public required bool IsTouched { get; init; }
+
+    /// <summary>How long ago the window was last shown, which brings its repair nearer.</summary>
+    public required TimeSpan SinceShown { get; init; }
+
+    /// <summary>
+    /// How long the game can go without a step: <see cref="Runtime.Quiet"/>, whose own list is the engine's side of
+    /// this one. It is asked last, since it looks at every component.
+    /// </summary>
+    public required Func<TimeSpan> Quiet { get; init; }
 }

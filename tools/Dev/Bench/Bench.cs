@@ -9,14 +9,21 @@ internal interface IBenchmark
     IEnumerable<Figure> Measure();
 }
 
+/// <summary>A benchmark that takes so long that it runs only when it is named.</summary>
+internal interface ILongBenchmark : IBenchmark;
+
 internal readonly record struct Figure(string Name, double Value, string Unit);
 
 internal static class Bench
 {
-    /// <summary>Prints the figures of every benchmark whose class name contains <paramref name="only"/>.</summary>
+    /// <summary>
+    /// Prints the figures of every benchmark whose class name contains <paramref name="only"/>; with no name, of every one
+    /// but the long ones.
+    /// </summary>
     public static int Run(string? only)
     {
-        foreach (var (name, value, unit) in Plugins.Find<IBenchmark>(only).SelectMany(benchmark => benchmark.Measure()))
+        var chosen = Plugins.Find<IBenchmark>(only).Where(benchmark => only != null || benchmark is not ILongBenchmark);
+        foreach (var (name, value, unit) in chosen.SelectMany(benchmark => benchmark.Measure()))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} {unit}"));
         return 0;
     }

@@ -4,9 +4,10 @@ namespace Dunmarrow.Dev;
 
 /// <summary>
 /// The memory of the built program in its window after a thousand hands at the table, from its own counters. The run
-/// takes most of an hour, so it is a benchmark of its own, and tells how far it has come on the error stream.
+/// takes most of an hour, so it is a benchmark of its own that runs only when named, and tells how far it has come on the
+/// error stream.
 /// </summary>
-internal sealed class LongSittingBenchmark : IBenchmark
+internal sealed class LongSittingBenchmark : ILongBenchmark
 {
     private const int HANDS = 1000, HASTE = 24, TOLD_EVERY = 100;
 
@@ -26,7 +27,7 @@ internal sealed class LongSittingBenchmark : IBenchmark
     private static long AfterLongSitting()
     {
         using var screen = new VirtualScreen();
-        using var data = new TempFolder();
+        using var data = Leftovers.Folder();
         using var game = new RealGame(screen, data.Path, HASTE);
         game.WaitFor(CurrentScene.Menu);
         game.GoToTable();

@@ -6,13 +6,17 @@ using Dunmarrow.Game;
 namespace Dunmarrow.Dev;
 
 /// <summary>
-/// The built program in its window at 1280 x 720, on the software renderer and an empty data folder. Processor time and
-/// memory come from the program's own counters; processor time is a percentage of one core.
+/// The built program in its window at 1280 x 720, on the software renderer and an empty data folder, with a sound device
+/// that plays at a real card's pace. Where none can be started, each figure's name ends in <see cref="SILENT"/>. Processor
+/// time and memory come from the program's own counters; processor time is a percentage of one core.
 /// </summary>
 internal sealed class WindowBenchmark : IBenchmark
 {
     private const int STARTS = 5, HANDS = 2;
     private const string RESULT_OK = "btn_page_OK";
+
+    /// <summary>Ends the name of a figure taken without a sound device, which a player's machine has.</summary>
+    public const string SILENT = ".without-sound";
 
     /// <summary>How long a sitting is watched for its processor time.</summary>
     private static readonly TimeSpan sitting = TimeSpan.FromSeconds(20);
@@ -41,11 +45,30 @@ internal sealed class WindowBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        yield return new("window.first-frame", Bench.Percentile(Enumerable.Range(0, STARTS).Select(_ => FirstFrame()), 50), "ms");
+        SoundServer? sound = null;
+        try
+        {
+            sound = SoundServer.Start();
+        }
+        catch (StageException problem)
+        {
+            Console.Error.WriteLine($"{problem.Message}; the window's figures are taken without sound.");
+        }
+        using (sound)
+        {
+            foreach (var figure in Measure(sound))
+                yield return sound == null ? figure with { Name = figure.Name + SILENT } : figure;
+        }
+    }
+
+    private static IEnumerable<Figure> Measure(SoundServer? sound)
+    {
+        var firstFrames = Enumerable.Range(0, STARTS).Select(_ => FirstFrame(sound));
+        yield return new("window.first-frame", Bench.Percentile(firstFrames, 50), "ms");
 
         TimeSpan menuAge;
-        using (var screen = new VirtualScreen())
-        using (var data = new TempFolder())
+        using (var screen = new VirtualScreen(sound))
+        using (var data = Leftovers.Folder())
         {
             var clock = Stopwatch.StartNew();
             using var game = new RealGame(screen, data.Path);
@@ -56,7 +79,7 @@ internal sealed class WindowBenchmark : IBenchmark
             foreach (var figure in Tour(game).Concat(table))
                 yield return figure;
         }
-        yield return new("window.menu.resident", ResidentAtAge(menuAge) / 1e6, "MB");
+        yield return new("window.menu.resident", ResidentAtAge(menuAge, sound) / 1e6, "MB");
     }
 
     /// <summary>From the program's start, on <paramref name="clock"/>, until its menu takes clicks.</summary>
@@ -178,10 +201,10 @@ internal sealed class WindowBenchmark : IBenchmark
     /// The memory of the plain program, which nothing looks into, at the menu at this age: a look costs the watched one
     /// memory of its own.
     /// </summary>
-    private static long ResidentAtAge(TimeSpan age)
+    private static long ResidentAtAge(TimeSpan age, SoundServer? sound)
     {
-        using var screen = new VirtualScreen();
-        using var data = new TempFolder();
+        using var screen = new VirtualScreen(sound);
+        using var data = Leftovers.Folder();
         using var program = screen.StartGame("--data-dir", data.Path, "--size", VirtualScreen.Size);
         Thread.Sleep(age);
         long resident = program.HasExited ? 0 : ResidentOf(program);
@@ -205,10 +228,10 @@ internal sealed class WindowBenchmark : IBenchmark
         return longest;
     }
 
-    private static double FirstFrame()
+    private static double FirstFrame(SoundServer? sound)
     {
-        using var screen = new VirtualScreen();
-        using var data = new TempFolder();
+        using var screen = new VirtualScreen(sound);
+        using var data = Leftovers.Folder();
         var clock = Stopwatch.StartNew();
         using var program = screen.StartGame("--data-dir", data.Path, "--size", VirtualScreen.Size);
         while (screen.ColorAt(VirtualScreen.WIDTH / 2, VirtualScreen.HEIGHT / 2) == Color.Black && !program.HasExited)

@@ -33,6 +33,9 @@ public sealed class RealGame : IDisposable
         process.BeginErrorReadLine();
     }
 
+    /// <summary>Everything that the program has said on its error stream.</summary>
+    public IEnumerable<string> Told => errorLines;
+
     /// <summary>The exceptions and missing things that the program has reported.</summary>
     public IEnumerable<string> Faults => errorLines.Where(line =>
         line.StartsWith(nameof(LogKind.Exception), StringComparison.Ordinal)

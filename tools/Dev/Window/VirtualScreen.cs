@@ -10,12 +10,15 @@ public sealed class VirtualScreen : IDisposable
 
     private const int BYTES_PER_PIXEL = 4;
 
-    private readonly TempFolder folder = new();
+    private readonly TempFolder folder = Leftovers.Folder();
     private readonly Process server;
     private readonly string display;
+    private readonly SoundServer? sound;
 
-    public VirtualScreen()
+    /// <summary>The programs started on it play through <paramref name="sound"/>, where it is given.</summary>
+    public VirtualScreen(SoundServer? sound = null)
     {
+        this.sound = sound;
         server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{Size}x24", "-noreset", "-fbdir", folder.Path);
         server.BeginErrorReadLine();
         display = ":" + (server.StandardOutput.ReadLine() ?? throw new StageException("Xvfb did not start."));
@@ -25,13 +28,27 @@ public sealed class VirtualScreen : IDisposable
     public static string Size => $"{WIDTH}x{HEIGHT}";
 
     /// <summary>Starts a program on this screen, with its three streams redirected.</summary>
-    public Process Start(string program, params string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
+    public Process Start(string program, params string[] arguments)
     {
-        RedirectStandardInput = true,
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-        Environment = { ["DISPLAY"] = display, ["LC_ALL"] = "C.UTF-8" },
-    }) ?? throw new StageException($"{program} did not start.");
+        var process = Launch(program, arguments);
+        Leftovers.Keep(process);
+        return process;
+    }
+
+    /// <summary>Starts a program that ends by itself at once, which an interrupt need not end.</summary>
+    private Process Launch(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["LC_ALL"] = "C.UTF-8" },
+        };
+        foreach (var (name, value) in sound?.Environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
+        return Process.Start(start) ?? throw new StageException($"{program} did not start.");
+    }
 
     /// <summary>The variable in which ./test and ./dev name the game that ./play runs, built as it builds it.</summary>
     public const string GAME_VARIABLE = "DUNMARROW_GAME";
@@ -80,7 +97,7 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Asks a process to end, as a desktop does when it shuts down, and waits.</summary>
     public void Terminate(Process process)
     {
-        using var signal = Start("sh", "-c", $"kill -TERM {process.Id}");
+        using var signal = Launch("sh", "-c", $"kill -TERM {process.Id}");
         signal.WaitForExit();
         process.WaitForExit();
     }
@@ -94,7 +111,7 @@ public sealed class VirtualScreen : IDisposable
 
     private void Xdotool(params string[] arguments)
     {
-        using var tool = Start("xdotool", arguments);
+        using var tool = Launch("xdotool", arguments);
         tool.WaitForExit();
     }
 }
