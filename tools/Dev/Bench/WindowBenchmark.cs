@@ -135,14 +135,17 @@ internal sealed class WindowBenchmark : IBenchmark
     /// <summary>Plays on to the page of a hand that the player won, and waits there while the winner's shine moves.</summary>
     private static IEnumerable<Figure> WaitAtAWonResult(RealGame game)
     {
-        // The bank is settled as the page opens, so a page that finds it higher is a win's.
-        for (double bank = game.Look().Coins; ; game.Click(RESULT_OK))
+        // The bank is settled as the page opens, so a page that finds it higher is a win's. A page put away is waited
+        // out, or its closing would pass for the next one.
+        for (double bank = game.Look().Coins; ;)
         {
             game.PlayUntil(seen => seen.Target(RESULT_OK) != null, "a result");
             double settled = game.WaitUntilStill(RESULT_OK).Coins;
             if (settled > bank)
                 break;
             bank = settled;
+            game.Click(RESULT_OK);
+            game.Until(seen => seen.Target(RESULT_OK) == null, "the result put away");
         }
         var waiting = Sit(game, seen => seen.Target(RESULT_OK) != null, click: false);
         yield return new("window.result.cpu-waiting", waiting.Cpu, "%");
