@@ -31,8 +31,7 @@ public sealed partial class GameManager
     {
         var before = Holding.Take();
         change();
-        SaveGame();
-        if (Preferences.WriteNow())
+        if (IsSavedNow())
             return true;
         before.Restore();
         SaveGame();
