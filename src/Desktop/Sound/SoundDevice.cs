@@ -13,10 +13,10 @@ internal sealed class SoundDevice : IDisposable
     private const float LONGEST_SAMPLE = 5;
 
     /// <summary>
-    /// The frames of music that a stream holds in each of its two halves: enough to ride out a slow frame, and to let a
-    /// still window sleep a while between two feeds.
+    /// The frames of music that a stream holds in each of its two halves, about three seconds: a still window, which
+    /// wakes once a second to show its picture again, feeds it then and never wakes for the music alone.
     /// </summary>
-    private const int STREAM_FRAMES = 16384;
+    private const int STREAM_FRAMES = 131072;
 
     /// <summary>
     /// A stream is fed again within this share of a half's length: after a feed at least a half is still to play, and the
@@ -28,10 +28,12 @@ internal sealed class SoundDevice : IDisposable
 
     /// <summary>
     /// How far ahead, in milliseconds, a sound server is asked to hold what the game plays, unless the player has said.
-    /// The library's own choice wakes its mixing thread a hundred times a second, which cost a still table more than a
-    /// hundredth of a core; this wakes it a quarter as often, and a sound is still heard within a tenth of a second.
+    /// The sound library's mixing thread wakes each time the server has played a share of that, and each wake costs it
+    /// about a seventh of a millisecond: at the library's own choice it woke a hundred times a second, more than a
+    /// hundredth of a core at a still table; this wakes it about eighteen times. A sound is heard about a tenth of a
+    /// second after its cause, which a card game's clicks and deals bear.
     /// </summary>
-    private const string SERVER_LATENCY = "PULSE_LATENCY_MSEC", SERVER_LATENCY_MILLISECONDS = "100";
+    private const string SERVER_LATENCY = "PULSE_LATENCY_MSEC", SERVER_LATENCY_MILLISECONDS = "150";
 
     private const string NO_SOUND = "No sound device was found, so the game plays without sound.";
 
