@@ -54,6 +54,26 @@ public sealed class PaceTests
         Assert.True(pace.Steps(1, isTouched: false));
     }
 
+    [Fact]
+    public void APictureThatMovesOnlyAtTheGamesStepsSleepsBetweenThemOnceTheFrameAfterAStepIsTheSame()
+    {
+        var pace = new Pace();
+        var untilStep = TimeSpan.FromMilliseconds(80);
+        for (int frame = 0; frame < Pace.REST_AFTER; frame++)
+            pace.Drawn(isStill: false, isSame: false, hasStepped: true);
+
+        // A step's frame looks at once at the next one, which must draw the same for the window to sleep.
+        Assert.True(pace.Steps(1, isTouched: false));
+        Assert.Null(pace.SleepFor(Quiet(untilStep)));
+        pace.Drawn(isStill: true, isSame: true);
+        Assert.Equal(untilStep, pace.SleepFor(Quiet(untilStep)));
+
+        // Motion between steps is motion.
+        pace.Drawn(isStill: false, isSame: false);
+        pace.Drawn(isStill: true, isSame: true);
+        Assert.Null(pace.SleepFor(Quiet(untilStep)));
+    }
+
     /// <summary>A window that can sleep, untouched and just shown, in a game quiet for this long.</summary>
     private static Wakefulness Quiet(TimeSpan quiet) =>
         new() { CanWake = true, IsMinimized = false, IsTouched = false, SinceShown = JustShown, Quiet = () => quiet };

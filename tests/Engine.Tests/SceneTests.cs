@@ -99,6 +99,34 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void MotionThatStepsLetsTheGameSleepUntilItsNextStepAndSaysWhenItReachedOne()
+    {
+        const float Pace = 10;
+        var stepped = new SceneObject("stepped").Add(new Particles { Picture = null, Burst = 3, Rate = 5, StepsPerSecond = Pace });
+        var smooth = new SceneObject("smooth").Add(new Particles { Picture = null, Burst = 3, Rate = 5 });
+        stage.Step();
+        stepped.Play();
+        smooth.Play();
+        stage.Step();
+        Assert.Equal(TimeSpan.Zero, stage.Runtime.Quiet);
+
+        // Sparks that move every frame keep the game awake; those that move on ten times a second let it wait for that.
+        smooth.Owner.Destroy();
+        stage.Step();
+        var quiet = stage.Runtime.Quiet;
+        Assert.InRange(quiet.TotalSeconds, 0.001, 1 / Pace);
+        stage.Runtime.Step((float)quiet.TotalSeconds / 2);
+        Assert.False(stage.Runtime.HasStepped);
+        stage.Runtime.Step((float)stage.Runtime.Quiet.TotalSeconds + 0.001f, isAfterSleep: true);
+        Assert.True(stage.Runtime.HasStepped);
+
+        // Stopped and with every spark gone, they hold still, and nothing is due.
+        stepped.Stop();
+        stage.Run(2);
+        Assert.Equal(Timeout.InfiniteTimeSpan, stage.Runtime.Quiet);
+    }
+
+    [Fact]
     public void ARoutineResumesAfterEachKindOfWait()
     {
         List<long> frames = [];

@@ -115,6 +115,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         eventWait?.Dispose();
+        renderer.Dispose();
         sound.Dispose();
         Raylib.CloseWindow();
     }
@@ -146,16 +147,16 @@ public sealed class GameWindow : IDisposable
         runtime.Step(seconds, isAfterSleep);
         if (renderer.Prepare(runtime.DrawList))
             damage.Invalidate();
-        bool isDrawn = !isMinimized && Draw(runtime.DrawList);
+        bool isDrawn = !isMinimized && Draw(runtime.DrawList, runtime.HasStepped);
         sound.Present(runtime.Sounds);
         return isDrawn;
     }
 
     /// <summary>Draws what changed since the last frame, and nothing when nothing did.</summary>
-    private bool Draw(DrawList list)
+    private bool Draw(DrawList list, bool hasStepped)
     {
         var changed = damage.Compare(list);
-        pace.Drawn(damage.IsStill, damage.IsSame);
+        pace.Drawn(damage.IsStill, damage.IsSame, hasStepped);
         bool isRefreshDue = sinceShown.Elapsed >= Pace.Refresh;
         if (changed.Count == 0 && !isRefreshDue)
             return false;
@@ -172,7 +173,7 @@ public sealed class GameWindow : IDisposable
         if (changed.Count > 0 || isWhole)
         {
             IReadOnlyList<Rect> areas = isWhole ? [whole] : changed;
-            renderer.Draw(list, areas, picture);
+            renderer.Draw(list, areas, picture, backing);
             foreach (var area in areas)
             {
                 if (!isWhole)

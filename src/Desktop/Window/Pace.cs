@@ -5,9 +5,9 @@ namespace Dunmarrow.Desktop;
 /// which nothing has moved for <see cref="REST_AFTER"/> steps, untouched, rests: the game then steps every
 /// <see cref="REST_STRIDE"/>th frame, which a slow glow does not show, since it is drawn only when its steps add up
 /// anyway. A resting picture sleeps when everything that <see cref="Wakefulness"/> lists allows it: the window waits for
-/// an event, posted work, the next delayed call or its repair, whichever comes first, and only a wait longer than
-/// <see cref="LEAST_SLEEP"/> frames is worth one. Music does not keep it awake: the window wakes in between only to feed
-/// it. In every pace input is read as it comes, and game time follows real time.
+/// an event, posted work, the next delayed call or step of stepped motion, or its repair, whichever comes first, and
+/// only a wait longer than <see cref="LEAST_SLEEP"/> frames is worth one. Music does not keep it awake: the window wakes
+/// in between only to feed it. In every pace input is read as it comes, and game time follows real time.
 /// </summary>
 internal sealed class Pace
 {
@@ -21,19 +21,27 @@ internal sealed class Pace
     private int stillFrames;
     private bool isSame;
 
+    /// <summary>The last frame showed a step, so the next one looks at once whether anything else moved.</summary>
+    private bool isStepShown;
+
     /// <summary>The last wait was a sleep, so the next frame steps, and counts the whole time asleep.</summary>
     public bool HasSlept { get; set; }
 
-    /// <summary>Takes what the comparison of the frame just drawn found.</summary>
-    public void Drawn(bool isStill, bool isSame)
+    /// <summary>
+    /// Takes what the comparison of the frame just drawn found. A frame that reached a step of the game's stepped
+    /// motion counts as still: such motion says itself when it moves next. Anything else that moves shows in the frame
+    /// after, which must then be the same for the window to sleep.
+    /// </summary>
+    public void Drawn(bool isStill, bool isSame, bool hasStepped = false)
     {
-        stillFrames = isStill ? stillFrames + 1 : 0;
+        stillFrames = isStill || hasStepped ? stillFrames + 1 : 0;
         this.isSame = isSame;
+        isStepShown = hasStepped && !isSame;
     }
 
     /// <summary>Whether this frame steps the game.</summary>
     public bool Steps(long frame, bool isTouched) =>
-        isTouched || HasSlept || stillFrames < REST_AFTER || frame % REST_STRIDE == 0;
+        isTouched || HasSlept || isStepShown || stillFrames < REST_AFTER || frame % REST_STRIDE == 0;
 
     /// <summary>How long the window may sleep after this frame; null to go on at the resting or waking pace.</summary>
     public TimeSpan? SleepFor(in Wakefulness window)

@@ -1,18 +1,28 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dunmarrow.Desktop;
 
 /// <summary>
 /// Presents a draw list as batched, textured quads, within given areas of the picture only. In each area it starts from
-/// the last opaque quad that covers all of it, and draws opaque quads without blending.
+/// the last opaque quad that covers all of it, and draws opaque quads without blending. What an area that is drawn
+/// again keeps unchanged under and over what moves is copied from <see cref="StillLayers"/>.
 /// </summary>
-internal sealed class QuadRenderer
+internal sealed class QuadRenderer : IDisposable
 {
     private const float STRAIGHT = 0.01f;
 
     private readonly TextureUploads uploads = new();
+    private readonly StillLayers still = new();
+    private readonly List<Piece> pieces = [];
+    private Letterbox lastPicture;
     private Rect? scissor;
+    private (int X, int Y) origin;
     private bool isBlending;
+
+    public QuadRenderer() => drawInto = DrawInto;
+
+    private readonly Action<Rect, List<Piece>, int, int> drawInto;
 
     /// <summary>The pixels written so far, the run-on into the letterbox not counted.</summary>
     public long Filled { get; private set; }
@@ -54,28 +64,76 @@ internal sealed class QuadRenderer
         }
     }
 
-    public void Draw(DrawList list, IReadOnlyList<Rect> areas, Letterbox picture)
+    /// <summary>
+    /// Draws these areas of the list. <paramref name="backing"/> is the colour under everything, which an area with no
+    /// quad that covers it starts from.
+    /// </summary>
+    public void Draw(DrawList list, IReadOnlyList<Rect> areas, Letterbox picture, Raylib_cs.Color backing)
     {
-        Rlgl.Viewport(picture.X, picture.Y, picture.Width, picture.Height);
+        if (picture != lastPicture)
+            still.Forget();
+        lastPicture = picture;
+        still.BeginDraw(uploads.Changes);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        // A vertex goes in as (x·w, y·w, w) and its third number becomes the divisor, so textures keep their perspective.
-        Rlgl.SetMatrixProjection(new Matrix4x4(2f / list.Width, 0, -1, 0, 0, 2f / list.Height, -1, 0, 0, 0, 0, 0, 0, 0, 1, 0));
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.EnableColorBlend();
-        isBlending = true;
         Rlgl.EnableScissorTest();
         foreach (var area in areas)
-            DrawArea(list, area, picture);
+        {
+            Gather(list, area);
+            var (kept, under, over) = area.Area <= picture.Width * picture.Height * StillLayers.MOST_SHARE
+                ? still.Take(area, pieces, backing, drawInto)
+                : (null, 0, 0);
+            Face(picture, new Rect(0, 0, list.Width, list.Height));
+            if (kept != null && under > 0)
+                Replace(kept.Under, area);
+            for (int i = under; i < pieces.Count - over; i++)
+                Submit(pieces[i]);
+            if (kept != null && over > 0)
+                Copy(kept.Over, kept.OverBounds);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.EnableColorBlend();
         scissor = null;
     }
 
-    private void DrawArea(DrawList list, Rect area, Letterbox picture)
+    public void Dispose() => still.Dispose();
+
+    /// <summary>
+    /// Aims what is drawn next at a target of this size in pixels, <paramref name="view"/> being the part of the list's
+    /// plane that it shows; the blending and the cut are set anew by the next quad.
+    /// </summary>
+    private void Face(Letterbox target, Rect view)
     {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(target.X, target.Y, target.Width, target.Height);
+        // A vertex goes in as (x·w, y·w, w) and its third number becomes the divisor, so textures keep their perspective.
+        Rlgl.SetMatrixProjection(new Matrix4x4(
+            2f / view.Width, 0, -1 - 2 * view.X / view.Width, 0,
+            0, 2f / view.Height, -1 - 2 * view.Y / view.Height, 0,
+            0, 0, 0, 0,
+            0, 0, 1, 0));
+        origin = (target.X - (int)view.X, target.Y - (int)view.Y);
+        Rlgl.EnableColorBlend();
+        isBlending = true;
+        scissor = null;
+    }
+
+    /// <summary>Draws pieces of an area into the texture being drawn into, which is the area's size.</summary>
+    private void DrawInto(Rect area, List<Piece> from, int start, int end)
+    {
+        Face(new Letterbox(0, 0, (int)area.Width, (int)area.Height), area);
+        for (int i = start; i < end; i++)
+            Submit(from[i]);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Lists what the area draws, from the last quad that covers it.</summary>
+    private void Gather(DrawList list, Rect area)
+    {
+        pieces.Clear();
         var vertices = list.Vertices;
         int first = LastCover(list, area);
         foreach (var batch in list.Batches)
@@ -94,12 +152,51 @@ internal sealed class QuadRenderer
                 var shown = Bounds(quad).Intersect(clip);
                 if (shown.IsEmpty)
                     continue;
-                Blend(!(isOpaqueTexture && IsOpaque(quad)));
-                Cut(clip, picture);
-                Submit(texture, quad);
-                Filled += (long)shown.Area;
+                pieces.Add(new Piece(texture, batch.Texture.Version, clip, !(isOpaqueTexture && IsOpaque(quad)),
+                    quad[0], quad[1], quad[2], quad[3]) { Shown = shown });
             }
         }
+    }
+
+    private void Submit(in Piece piece)
+    {
+        Blend(piece.IsBlended);
+        Cut(piece.Clip);
+        Submit(piece.Texture, [piece.A, piece.B, piece.C, piece.D]);
+        Filled += (long)piece.Shown.Area;
+    }
+
+    /// <summary>Puts a kept opaque picture of the area back as it is, which needs no drawing.</summary>
+    private void Replace(uint kept, Rect area)
+    {
+        const int READ = 0x8CA8, DRAW = 0x8CA9, COLOURS = 0x4000;
+        Cut(area);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(READ, kept);
+        Rlgl.BindFramebuffer(DRAW, 0);
+        int x = origin.X + (int)area.X, y = origin.Y + (int)area.Y;
+        // It takes the corners of each rectangle, not their sizes.
+        rlBlitFramebuffer(0, 0, (int)area.Width, (int)area.Height, x, y, x + (int)area.Width, y + (int)area.Height, COLOURS);
+        Rlgl.BindFramebuffer(READ, 0);
+        Filled += (long)area.Area;
+    }
+
+    /// <summary>The graphics library's copy between frame buffers, which its binding offers without its arguments.</summary>
+    [DllImport("raylib")]
+    private static extern void rlBlitFramebuffer(
+        int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    /// <summary>Draws a kept picture of the rectangle over what is there, texel for pixel.</summary>
+    private void Copy(Texture2D kept, Rect area)
+    {
+        const uint WHITE = 0xFFFF_FFFF;
+        Blend(true);
+        Cut(area);
+        // The kept texture's first row is the area's lowest.
+        Submit(kept.Id, [
+            new Vertex(area.X, area.MaxY, 1, 0, 1, WHITE), new Vertex(area.X, area.Y, 1, 0, 0, WHITE),
+            new Vertex(area.MaxX, area.Y, 1, 1, 0, WHITE), new Vertex(area.MaxX, area.MaxY, 1, 1, 1, WHITE)]);
+        Filled += (long)area.Area;
     }
 
     /// <summary>Where the last quad lies that hides everything before it within the area, or 0.</summary>
@@ -157,12 +254,12 @@ internal sealed class QuadRenderer
         isBlending = on;
     }
 
-    private void Cut(Rect area, Letterbox picture)
+    private void Cut(Rect area)
     {
         if (area == scissor)
             return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Scissor(picture.X + (int)area.X, picture.Y + (int)area.Y, (int)area.Width, (int)area.Height);
+        Rlgl.Scissor(origin.X + (int)area.X, origin.Y + (int)area.Y, (int)area.Width, (int)area.Height);
         scissor = area;
     }
 

@@ -30,6 +30,9 @@ internal sealed class TextureUploads
 
     public uint IdOf(Texture texture) => Find(texture).Copy.Id;
 
+    /// <summary>Counts every upload, and every copy let go of: a picture kept from before one may be out of date.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>Every pixel of the texture hides what lies under it.</summary>
     public bool IsOpaque(Texture texture) => Find(texture).IsOpaque;
 
@@ -67,6 +70,7 @@ internal sealed class TextureUploads
             {
                 sharpening.RemoveAt(i);
                 upload.Refresh(texture, upload.Detail.Wanted);
+                Changes++;
                 return true;
             }
         }
@@ -83,6 +87,7 @@ internal sealed class TextureUploads
             if (texture != null)
                 byTexture.Remove(texture);
             Raylib.UnloadTexture(uploads[i].Copy);
+            Changes++;
             sharpening.Remove(uploads[i]);
             uploads.RemoveAt(i);
         }
@@ -99,9 +104,13 @@ internal sealed class TextureUploads
             byTexture.Add(texture, upload = new Upload(texture));
             uploads.Add(upload);
             upload.Refresh(texture, FirstDetail(texture));
+            Changes++;
         }
         else if (upload.Version != texture.Version)
+        {
             upload.Refresh(texture, upload.Detail.Kept);
+            Changes++;
+        }
         return upload;
     }
 

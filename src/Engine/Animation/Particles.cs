@@ -46,7 +46,11 @@ public sealed class Particles : Renderer
             Emit();
     }
 
-    protected internal override bool IsBusy => IsPlaying || sparks.Count > 0;
+    protected internal override bool IsBusy => StepsPerSecond == 0 && IsMoving;
+
+    protected internal override float StepPace => IsMoving ? StepsPerSecond : 0;
+
+    private bool IsMoving => IsPlaying || sparks.Count > 0;
 
     /// <summary>Lets no more out; those in the air fly on.</summary>
     public void Stop() => IsPlaying = false;

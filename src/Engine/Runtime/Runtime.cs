@@ -88,8 +88,8 @@ public sealed class Runtime : IDisposable
     /// <summary>
     /// How long the game can go without a step as far as it knows, in real time: none while work is posted or under
     /// way, a scene waits to load, a write is pending, a sound waits to start, a routine runs, a component is busy or the
-    /// art follows a new width; otherwise until the next delayed call is due, or for ever. Input is not its concern: it
-    /// wakes the window.
+    /// art follows a new width; otherwise until the next delayed call or the next step of a component that steps
+    /// (<see cref="Component.StepPace"/>) is due, or for ever. Input is not its concern: it wakes the window.
     /// </summary>
     public TimeSpan Quiet
     {
@@ -98,10 +98,16 @@ public sealed class Runtime : IDisposable
             if (!posted.IsEmpty || WorkInFlight > 0 || Scenes.IsLoadRequested || Preferences.IsWriting
                 || PendingSounds.Count > 0 || Scheduler.HasRoutines || World.IsAnyBusy() || ArtPages.IsFollowing)
                 return TimeSpan.Zero;
-            double untilDue = (Scheduler.NextDue - Clock.Time) / Clock.TimeScale;
+            double untilDue = (Math.Min(Scheduler.NextDue, World.NextStep(Clock.Time)) - Clock.Time) / Clock.TimeScale;
             return double.IsFinite(untilDue) ? TimeSpan.FromSeconds(Math.Max(0, untilDue)) : Timeout.InfiniteTimeSpan;
         }
     }
+
+    /// <summary>
+    /// The last step reached a step of a component that steps, so what it changed may be no more than that: a window
+    /// counts the frame among the still ones, and sees in the next one whether anything else moves.
+    /// </summary>
+    public bool HasStepped { get; private set; }
 
     /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame. Any thread may call.</summary>
     public void Post(Action action)
@@ -128,7 +134,9 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public void Step(float seconds, bool isAfterSleep = false)
     {
+        double nextStep = World.NextStep(Clock.Time);
         Clock.Advance(seconds, isAfterSleep);
+        HasStepped = Clock.Time >= nextStep;
         Input.BeginFrame();
         for (int count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
             Log.Guard(action);

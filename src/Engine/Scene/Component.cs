@@ -17,6 +17,13 @@ public abstract class Component
     /// </summary>
     protected internal virtual bool IsBusy => false;
 
+    /// <summary>
+    /// How many times a second it moves the picture on by itself, holding it still in between (see
+    /// <see cref="Clock.Stepped"/>); 0 while it holds still, or moves as <see cref="IsBusy"/> says. A window whose
+    /// picture moves only at such steps may sleep from one to the next.
+    /// </summary>
+    protected internal virtual float StepPace => 0;
+
     private SceneObject? owner;
     private bool isEnabled = true;
 

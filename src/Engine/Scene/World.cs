@@ -65,6 +65,10 @@ internal sealed class World
     /// <summary>Whether a running component is busy; one with no hook in the frame has nothing to go on with.</summary>
     public bool IsAnyBusy() => IsAnyBusy(stepping) || IsAnyBusy(updating) || IsAnyBusy(afterUpdating);
 
+    /// <summary>The game time after <paramref name="time"/> of the next step of a running component that steps, or infinity.</summary>
+    public double NextStep(double time) =>
+        Math.Min(NextStep(stepping, time), Math.Min(NextStep(updating, time), NextStep(afterUpdating, time)));
+
     public void AfterUpdate() => Run(afterUpdating, static component => component.OnAfterUpdate());
 
     public void Broadcast(Action<Component> hook) => Run([.. Roots.SelectMany(root => root.GetAll<Component>())], hook);
@@ -85,6 +89,17 @@ internal sealed class World
     {
         foreach (var root in Enumerable.Reverse(Roots).ToArray())
             root.DestroyNow();
+    }
+
+    private static double NextStep(List<Component> components, double time)
+    {
+        double next = double.PositiveInfinity;
+        foreach (var component in components)
+        {
+            if (component is { IsRunning: true, StepPace: > 0 and var pace })
+                next = Math.Min(next, (Math.Floor(time * pace) + 1) / pace);
+        }
+        return next;
     }
 
     private static bool IsAnyBusy(List<Component> components)

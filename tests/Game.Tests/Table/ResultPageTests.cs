@@ -115,8 +115,10 @@ public sealed class ResultPageTests : IDisposable
             drawn += damage.Compare(Stage.Runtime.DrawList).Count > 0 ? 1 : 0;
         }
 
-        // Every frame drew the shine before; it still turns by its 14 degrees a second.
-        Assert.InRange(drawn, 10, 20);
+        // Every frame drew the shine before, now ten a second do; it still turns by its 14 degrees a second, and the
+        // game may sleep between two of its steps.
+        Assert.InRange(drawn, 9, 11);
+        Assert.InRange(Stage.Runtime.Quiet.TotalSeconds, 0.001, 0.1);
         Assert.InRange(-Angles.Delta(turnedFrom, rays.LocalEuler.Z), 13, 15);
         Assert.Contains(Stage.FindAll("Win/Sparkles"), sparks => sparks.Require<Particles>().IsPlaying);
     }

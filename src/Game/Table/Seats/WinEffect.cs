@@ -1,13 +1,16 @@
 namespace Dunmarrow.Game;
 
 /// <summary>
-/// Turning rays and sparks behind a winner. They move on together a few times a second, which their slow motion
-/// needs, and hold still in between, so that the window draws them only at that pace.
+/// Turning rays and sparks behind a winner. They move on together ten times a second, which their slow motion needs,
+/// and hold still in between, so that the window sleeps from one step to the next and draws them only at that pace.
 /// </summary>
 internal sealed class WinEffect(Sprite rays, Particles sparks) : Component
 {
-    /// <summary>A step turns the rays by less than a degree, and moves the quickest spark by a few pixels.</summary>
-    private const float STEPS_PER_SECOND = 15;
+    /// <summary>
+    /// A step turns the rays by a degree and a half, a pixel or two where they are bright, and moves the quickest spark
+    /// by a few pixels.
+    /// </summary>
+    private const float STEPS_PER_SECOND = 10;
 
     private const float DEGREES_PER_SECOND = 14, FULL_TURN = 360;
     private const int BEHIND_THE_SEAT = -20;
@@ -35,6 +38,8 @@ internal sealed class WinEffect(Sprite rays, Particles sparks) : Component
         sparks.Stop();
         Owner.Run(Motion.ShrinkAway(rays.Owner, Motion.RESULT_FADE_TIME), Motion.Hide(Owner));
     }
+
+    protected override float StepPace => STEPS_PER_SECOND;
 
     protected override void OnUpdate()
     {

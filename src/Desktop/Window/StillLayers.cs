@@ -1,0 +1,189 @@
+using Raylib_cs;
+
+namespace Dunmarrow.Desktop;
+
+/// <summary>
+/// One quad as an area draws it: enough to draw it again, and to tell whether the next frame draws the same.
+/// </summary>
+internal readonly record struct Piece(uint Texture, int Version, Rect Clip, bool IsBlended, Vertex A, Vertex B, Vertex C, Vertex D)
+{
+    /// <summary>The part of the clip that its corners' rectangle covers.</summary>
+    public Rect Shown { get; init; }
+}
+
+/// <summary>
+/// For an area that is drawn again and again, such as the rectangle of a shine that turns over a still table, keeps
+/// the picture of the unchanged quads under what moves, and of those over it, each in a texture of the area's size. A
+/// redraw then copies the two in place of dozens of quads, and draws only what moved between them. A software
+/// renderer pays for every quad and pixel, so this is most of what such a redraw costs.
+/// </summary>
+internal sealed class StillLayers : IDisposable
+{
+    /// <summary>Fewer unchanged quads than this are drawn as they are: a copy would cost as much.</summary>
+    private const int LEAST_KEPT = 3;
+
+    /// <summary>An area that none of this many draws has drawn is let go of.</summary>
+    private const int FORGET_AFTER = 8;
+
+    /// <summary>At most this many areas are kept.</summary>
+    private const int MOST_AREAS = 4;
+
+    /// <summary>
+    /// Only areas of at most this share of the picture are kept: a larger one is seldom drawn again as it was, and its
+    /// textures would hold megabytes.
+    /// </summary>
+    public const float MOST_SHARE = 0.25f;
+
+    private readonly List<Kept> areas = [];
+    private int draw, changes;
+
+    /// <summary>Starts a new draw. <paramref name="textureChanges"/> counts every change of any texture so far.</summary>
+    public void BeginDraw(int textureChanges)
+    {
+        draw++;
+        if (textureChanges != changes)
+            Forget();
+        changes = textureChanges;
+        for (int i = areas.Count - 1; i >= 0; i--)
+        {
+            if (draw - areas[i].LastDrawn > FORGET_AFTER)
+            {
+                areas[i].Dispose();
+                areas.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>Lets go of every area, as when the picture's size changes.</summary>
+    public void Forget()
+    {
+        areas.ForEach(kept => kept.Dispose());
+        areas.Clear();
+    }
+
+    public void Dispose() => Forget();
+
+    /// <summary>
+    /// Takes what an area draws this time, and says how much of it, at its start and at its end, is still as the last
+    /// time and kept in a texture: that many pieces need not be drawn. The kept textures are brought up to date here,
+    /// through <paramref name="render"/>, which draws pieces into the texture bound at the time, of the given rectangle's
+    /// size and place.
+    /// </summary>
+    public (Kept? Kept, int Under, int Over) Take(Rect area, List<Piece> pieces, Raylib_cs.Color backing, Action<Rect, List<Piece>, int, int> render)
+    {
+        var kept = areas.Find(candidate => candidate.Area == area);
+        if (kept == null)
+        {
+            if (areas.Count >= MOST_AREAS)
+            {
+                areas[0].Dispose();
+                areas.RemoveAt(0);
+            }
+            areas.Add(kept = new Kept(area));
+        }
+        kept.LastDrawn = draw;
+        var (under, over) = kept.Follow(pieces);
+        under = kept.KeepUnder(under >= LEAST_KEPT ? under : 0, pieces, backing, render);
+        over = kept.KeepOver(over >= LEAST_KEPT ? over : 0, pieces, render);
+        return (kept, under, over);
+    }
+
+    /// <summary>An area's last pieces, and the textures of its unchanged start and end.</summary>
+    internal sealed class Kept(Rect area) : IDisposable
+    {
+        private readonly List<Piece> last = [];
+        private RenderTexture2D under, over;
+        private int underCount, overCount;
+
+        public Rect Area { get; } = area;
+        public int LastDrawn { get; set; }
+
+        /// <summary>The picture of the unchanged start, opaque, as the frame buffer to copy it from; or 0.</summary>
+        public uint Under => under.Id;
+
+        /// <summary>The picture of the unchanged end, its colours multiplied by their cover, or none.</summary>
+        public Texture2D Over => over.Texture;
+
+        /// <summary>Where in the area the unchanged end covers anything, which is all that its picture holds.</summary>
+        public Rect OverBounds { get; private set; }
+
+        /// <summary>How many pieces at the start and at the end are as they were the last time.</summary>
+        public (int Under, int Over) Follow(List<Piece> pieces)
+        {
+            int most = Math.Min(pieces.Count, last.Count), start = 0, end = 0;
+            while (start < most && pieces[start] == last[start])
+                start++;
+            while (end < most - start && pieces[^(end + 1)] == last[^(end + 1)])
+                end++;
+            // Pieces that left the middle change what the kept ends stand for only if the ends changed too, which
+            // the counts above already say.
+            last.Clear();
+            last.AddRange(pieces);
+            return (start, end);
+        }
+
+        public int KeepUnder(int count, List<Piece> pieces, Raylib_cs.Color backing, Action<Rect, List<Piece>, int, int> render)
+        {
+            if (count == 0 || count != underCount)
+                Release(ref under, ref underCount);
+            if (count == 0 || underCount == count)
+                return count;
+            under = Create(Area);
+            Rlgl.ClearColor(backing.R, backing.G, backing.B, backing.A);
+            Rlgl.ClearScreenBuffers();
+            render(Area, pieces, 0, count);
+            Rlgl.DisableFramebuffer();
+            underCount = count;
+            return count;
+        }
+
+        public int KeepOver(int count, List<Piece> pieces, Action<Rect, List<Piece>, int, int> render)
+        {
+            if (count == 0 || count != overCount)
+                Release(ref over, ref overCount);
+            if (count == 0 || overCount == count)
+                return count;
+            var bounds = pieces[^count].Shown;
+            for (int i = pieces.Count - count + 1; i < pieces.Count; i++)
+                bounds = bounds.Union(pieces[i].Shown);
+            OverBounds = Rect.Between(
+                new Vector2(MathF.Floor(bounds.X), MathF.Floor(bounds.Y)),
+                new Vector2(MathF.Ceiling(bounds.MaxX), MathF.Ceiling(bounds.MaxY))).Intersect(Area);
+            over = Create(OverBounds);
+            Rlgl.ClearColor(0, 0, 0, 0);
+            Rlgl.ClearScreenBuffers();
+            render(OverBounds, pieces, pieces.Count - count, pieces.Count);
+            Rlgl.DisableFramebuffer();
+            overCount = count;
+            return count;
+        }
+
+        public void Dispose()
+        {
+            Release(ref under, ref underCount);
+            Release(ref over, ref overCount);
+        }
+
+        /// <summary>A texture of the rectangle's size, bound to be drawn into, and wholly open to it.</summary>
+        private static RenderTexture2D Create(Rect rect)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var texture = Raylib.LoadRenderTexture((int)rect.Width, (int)rect.Height);
+            Raylib.SetTextureFilter(texture.Texture, TextureFilter.Point);
+            Rlgl.EnableFramebuffer(texture.Id);
+            Rlgl.Viewport(0, 0, (int)rect.Width, (int)rect.Height);
+            Rlgl.Scissor(0, 0, (int)rect.Width, (int)rect.Height);
+            return texture;
+        }
+
+        private static void Release(ref RenderTexture2D texture, ref int count)
+        {
+            if (texture.Id != 0)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.UnloadRenderTexture(texture);
+            }
+            (texture, count) = (default, 0);
+        }
+    }
+}
