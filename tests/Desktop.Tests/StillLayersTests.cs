@@ -30,5 +30,5 @@ public sealed class StillLayersTests
 
     private static Piece Quad(float x, float turn) => new(7, 1, Area, true,
         new Vertex(x, 10 + turn, 1, 0, 0, 0xFFFF_FFFF), new Vertex(x, 0, 1, 0, 1, 0xFFFF_FFFF),
-        new Vertex(x + 10, 0, 1, 1, 1, 0xFFFF_FFFF), new Vertex(x + 10, 10, 1, 1, 0, 0xFFFF_FFFF));
+        new Vertex(x + 10, 0, 1, 1, 1, 0xFFFF_FFFF), new Vertex(x + 10, 10, 1, 1, 0, 0xFFFF_FFFF), new Rect(x, 0, 10, 10));
 }

@@ -102,8 +102,8 @@ public sealed class SceneTests : IDisposable
     public void MotionThatStepsLetsTheGameSleepUntilItsNextStepAndSaysWhenItReachedOne()
     {
         const float Pace = 10;
-        var stepped = new SceneObject("stepped").Add(new Particles { Picture = null, Burst = 3, Rate = 5, StepsPerSecond = Pace });
-        var smooth = new SceneObject("smooth").Add(new Particles { Picture = null, Burst = 3, Rate = 5 });
+        var stepped = new SceneObject("stepped").Add(new Particles { Picture = null, Burst = 3, StepsPerSecond = Pace });
+        var smooth = new SceneObject("smooth").Add(new Particles { Picture = null, Burst = 3 });
         stage.Step();
         stepped.Play();
         smooth.Play();

@@ -152,8 +152,8 @@ internal sealed class QuadRenderer : IDisposable
                 var shown = Bounds(quad).Intersect(clip);
                 if (shown.IsEmpty)
                     continue;
-                pieces.Add(new Piece(texture, batch.Texture.Version, clip, !(isOpaqueTexture && IsOpaque(quad)),
-                    quad[0], quad[1], quad[2], quad[3]) { Shown = shown });
+                bool isBlended = !(isOpaqueTexture && IsOpaque(quad));
+                pieces.Add(new Piece(texture, batch.Texture.Version, clip, isBlended, quad[0], quad[1], quad[2], quad[3], shown));
             }
         }
     }

@@ -4,12 +4,10 @@ namespace Dunmarrow.Desktop;
 
 /// <summary>
 /// One quad as an area draws it: enough to draw it again, and to tell whether the next frame draws the same.
+/// <paramref name="Shown"/> is the part of the clip that its corners' rectangle covers.
 /// </summary>
-internal readonly record struct Piece(uint Texture, int Version, Rect Clip, bool IsBlended, Vertex A, Vertex B, Vertex C, Vertex D)
-{
-    /// <summary>The part of the clip that its corners' rectangle covers.</summary>
-    public Rect Shown { get; init; }
-}
+internal readonly record struct Piece(
+    uint Texture, int Version, Rect Clip, bool IsBlended, Vertex A, Vertex B, Vertex C, Vertex D, Rect Shown);
 
 /// <summary>
 /// For an area that is drawn again and again, such as the rectangle of a shine that turns over a still table, keeps
@@ -69,7 +67,8 @@ internal sealed class StillLayers : IDisposable
     /// through <paramref name="render"/>, which draws pieces into the texture bound at the time, of the given rectangle's
     /// size and place.
     /// </summary>
-    public (Kept? Kept, int Under, int Over) Take(Rect area, List<Piece> pieces, Raylib_cs.Color backing, Action<Rect, List<Piece>, int, int> render)
+    public (Kept? Kept, int Under, int Over) Take(
+        Rect area, List<Piece> pieces, Raylib_cs.Color backing, Action<Rect, List<Piece>, int, int> render)
     {
         var kept = areas.Find(candidate => candidate.Area == area);
         if (kept == null)

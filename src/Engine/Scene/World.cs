@@ -65,7 +65,9 @@ internal sealed class World
     /// <summary>Whether a running component is busy; one with no hook in the frame has nothing to go on with.</summary>
     public bool IsAnyBusy() => IsAnyBusy(stepping) || IsAnyBusy(updating) || IsAnyBusy(afterUpdating);
 
-    /// <summary>The game time after <paramref name="time"/> of the next step of a running component that steps, or infinity.</summary>
+    /// <summary>
+    /// The game time after <paramref name="time"/> of the next step of a running component that steps, or infinity.
+    /// </summary>
     public double NextStep(double time) =>
         Math.Min(NextStep(stepping, time), Math.Min(NextStep(updating, time), NextStep(afterUpdating, time)));
 
