@@ -30,8 +30,8 @@ internal sealed class SoundDevice : IDisposable
     /// How far ahead, in milliseconds, a sound server is asked to hold what the game plays, unless the player has said.
     /// The sound library's mixing thread wakes each time the server has played a share of that, and each wake costs it
     /// about a seventh of a millisecond: at the library's own choice it woke a hundred times a second, more than a
-    /// hundredth of a core at a still table; this wakes it about fifteen times. A sound is heard up to about a seventh of
-    /// a second after its cause, which a card game's clicks and deals bear.
+    /// hundredth of a core at a still table; this wakes it about fifteen times. A sound is heard up to about a sixth of a
+    /// second after its cause, which a card game's clicks and deals bear.
     /// </summary>
     private const string SERVER_LATENCY = "PULSE_LATENCY_MSEC", SERVER_LATENCY_MILLISECONDS = "175";
 
