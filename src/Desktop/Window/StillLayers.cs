@@ -123,38 +123,41 @@ internal sealed class StillLayers : IDisposable
 
         public int KeepUnder(int count, List<Piece> pieces, Raylib_cs.Color backing, Action<Rect, List<Piece>, int, int> render)
         {
-            if (count == 0 || count != underCount)
-                Release(ref under, ref underCount);
-            if (count == 0 || underCount == count)
-                return count;
-            under = Create(Area);
-            Rlgl.ClearColor(backing.R, backing.G, backing.B, backing.A);
-            Rlgl.ClearScreenBuffers();
-            render(Area, pieces, 0, count);
-            Rlgl.DisableFramebuffer();
-            underCount = count;
-            return count;
+            if (Keeps(ref under, ref underCount, count))
+            {
+                under = Create(Area, backing);
+                render(Area, pieces, 0, count);
+                Rlgl.DisableFramebuffer();
+            }
+            return underCount = count;
         }
 
         public int KeepOver(int count, List<Piece> pieces, Action<Rect, List<Piece>, int, int> render)
         {
-            if (count == 0 || count != overCount)
-                Release(ref over, ref overCount);
-            if (count == 0 || overCount == count)
-                return count;
+            if (!Keeps(ref over, ref overCount, count))
+                return overCount = count;
             var bounds = pieces[^count].Shown;
             for (int i = pieces.Count - count + 1; i < pieces.Count; i++)
                 bounds = bounds.Union(pieces[i].Shown);
             OverBounds = Rect.Between(
                 new Vector2(MathF.Floor(bounds.X), MathF.Floor(bounds.Y)),
                 new Vector2(MathF.Ceiling(bounds.MaxX), MathF.Ceiling(bounds.MaxY))).Intersect(Area);
-            over = Create(OverBounds);
-            Rlgl.ClearColor(0, 0, 0, 0);
-            Rlgl.ClearScreenBuffers();
+            over = Create(OverBounds, default);
             render(OverBounds, pieces, pieces.Count - count, pieces.Count);
             Rlgl.DisableFramebuffer();
-            overCount = count;
-            return count;
+            return overCount = count;
+        }
+
+        /// <summary>
+        /// Lets go of a kept picture of <paramref name="kept"/> pieces that no longer stands for <paramref name="count"/>;
+        /// true when one of that many must be made.
+        /// </summary>
+        private static bool Keeps(ref RenderTexture2D texture, ref int kept, int count)
+        {
+            if (count == kept && texture.Id != 0)
+                return false;
+            Release(ref texture, ref kept);
+            return count > 0;
         }
 
         public void Dispose()
@@ -163,8 +166,11 @@ internal sealed class StillLayers : IDisposable
             Release(ref over, ref overCount);
         }
 
-        /// <summary>A texture of the rectangle's size, bound to be drawn into, and wholly open to it.</summary>
-        private static RenderTexture2D Create(Rect rect)
+        /// <summary>
+        /// A texture of the rectangle's size, filled with <paramref name="clear"/>, bound to be drawn into, and wholly open
+        /// to it.
+        /// </summary>
+        private static RenderTexture2D Create(Rect rect, Raylib_cs.Color clear)
         {
             Rlgl.DrawRenderBatchActive();
             var texture = Raylib.LoadRenderTexture((int)rect.Width, (int)rect.Height);
@@ -172,6 +178,8 @@ internal sealed class StillLayers : IDisposable
             Rlgl.EnableFramebuffer(texture.Id);
             Rlgl.Viewport(0, 0, (int)rect.Width, (int)rect.Height);
             Rlgl.Scissor(0, 0, (int)rect.Width, (int)rect.Height);
+            Rlgl.ClearColor(clear.R, clear.G, clear.B, clear.A);
+            Rlgl.ClearScreenBuffers();
             return texture;
         }
 
