@@ -23,6 +23,12 @@ public sealed record EmbeddedServiceOptions
     /// <summary>Hears of trouble with the database. No line carries a token, a key or a save.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>
+    /// Gives a file of the database that has other names, as a backup made of links does, a copy of its own, so that the
+    /// service's writes leave the backup as it is; true when it made one. Called before the database is opened.
+    /// </summary>
+    public Func<string, bool> KeepOwnCopy { get; init; } = _ => false;
+
     /// <summary>Leaves the hash key out, which a record would otherwise print.</summary>
     public override string ToString() => $"{AppKey} in {DataFolder}";
 }

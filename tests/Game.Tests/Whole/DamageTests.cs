@@ -45,8 +45,10 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         {
             if (harm == Harm.Delete)
                 return;
-            Assert.StartsWith("Your saved game could not be read, so a new game has begun.", AnswerNotice(game));
-            Assert.True(File.Exists(Path.Combine(game.Stage.DataFolder, "preferences.damaged-1")));
+            string notice = AnswerNotice(game);
+            Assert.StartsWith("Your saved game could not be read, so a new game has begun.", notice);
+            Assert.Contains(Path.Combine(game.Stage.DataFolder, "preferences.damaged-1"), notice);
+            Assert.EndsWith(Path.Combine(game.Stage.DataFolder, "preferences.previous.damaged-1"), notice);
         }));
 
     [Fact]
@@ -101,7 +103,7 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         bool isServiceLost = serviceHarm != "kept";
         string happened = harm == "deleted" ? "was not found" : "could not be read";
         if (isServiceLost)
-            Assert.StartsWith($"Your latest save {happened}, so an earlier copy was loaded", AnswerNotice(game));
+            Assert.StartsWith($"Your latest save {happened}, so the game went on from the older copy", AnswerNotice(game));
         game.WaitFor(CurrentScene.Menu);
         Assert.Null(game.PopupText);
         Assert.Equal(isServiceLost ? gems - GEMS : gems, GameManager.gameSave.Diamond);
@@ -132,11 +134,19 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         }
     }
 
-    /// <summary>The notice at the boot, which names the folder; it is answered, and its text returned.</summary>
+    /// <summary>
+    /// The notice at the boot, which names each file that could not be read where it is now kept, or the folder when the
+    /// newest copy was simply gone; it is answered, and its text returned.
+    /// </summary>
     private static string AnswerNotice(GameDriver game)
     {
         string notice = game.WaitForPopup();
-        Assert.EndsWith(game.Stage.DataFolder, notice);
+        string[] kept = [.. notice.Split().Where(word => word.StartsWith(game.Stage.DataFolder, StringComparison.Ordinal))];
+        if (notice.Contains("could not be read", StringComparison.Ordinal))
+            Assert.All(kept, file => Assert.True(File.Exists(file) && file.Contains(".damaged-"), file));
+        else
+            Assert.Equal([game.Stage.DataFolder], kept);
+        Assert.True(kept.Length > 0, notice);
         game.Answer(yes: false);
         return notice;
     }
