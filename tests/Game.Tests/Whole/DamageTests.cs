@@ -47,8 +47,7 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
                 return;
             string notice = AnswerNotice(game);
             Assert.StartsWith("Your saved game could not be read, so a new game has begun.", notice);
-            Assert.Contains(Path.Combine(game.Stage.DataFolder, "preferences.damaged-1"), notice);
-            Assert.EndsWith(Path.Combine(game.Stage.DataFolder, "preferences.previous.damaged-1"), notice);
+            Assert.Contains("as: preferences.damaged-1 preferences.previous.damaged-1 /", notice);
         }));
 
     [Fact]
@@ -135,18 +134,16 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
     }
 
     /// <summary>
-    /// The notice at the boot, which names each file that could not be read where it is now kept, or the folder when the
-    /// newest copy was simply gone; it is answered, and its text returned.
+    /// The notice at the boot, which names the folder, and in it each file that could not be read under the name that
+    /// keeps it; it is answered, and its text returned.
     /// </summary>
     private static string AnswerNotice(GameDriver game)
     {
         string notice = game.WaitForPopup();
-        string[] kept = [.. notice.Split().Where(word => word.StartsWith(game.Stage.DataFolder, StringComparison.Ordinal))];
-        if (notice.Contains("could not be read", StringComparison.Ordinal))
-            Assert.All(kept, file => Assert.True(File.Exists(file) && file.Contains(".damaged-"), file));
-        else
-            Assert.Equal([game.Stage.DataFolder], kept);
-        Assert.True(kept.Length > 0, notice);
+        Assert.EndsWith(game.Stage.DataFolder, notice);
+        string[] kept = [.. notice.Split().Where(word => word.Contains(".damaged-", StringComparison.Ordinal))];
+        Assert.All(kept, name => Assert.True(File.Exists(Path.Combine(game.Stage.DataFolder, name)), name));
+        Assert.Equal(notice.Contains("could not be read", StringComparison.Ordinal), kept.Length > 0);
         game.Answer(yes: false);
         return notice;
     }

@@ -22,8 +22,8 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Shows the notice, with where each file that could not be read is kept, or with the data folder when the newest
-    /// copy was simply gone; its answer lets the boot go on.
+    /// Shows the notice with the name under which each file that could not be read is kept, and the data folder; its
+    /// answer lets the boot go on.
     /// </summary>
     private void TellOfLostSave()
     {
@@ -31,7 +31,8 @@ public sealed partial class GameManager
         (lostSaveNotice, sceneState) = (null, State.WaitingForCallBack);
         LoadingAnimation(false);
         string[] kept = [.. Preferences.Kept, .. Kestrum.KeptLegacyFile is { } legacy ? [legacy] : Array.Empty<string>()];
-        string where = notice == TEXT_NOTICE_SAVE_MISSING || kept.Length == 0 ? Device.DataFolder : string.Join('\n', kept);
+        var names = notice == TEXT_NOTICE_SAVE_MISSING ? [] : kept.Select(Path.GetFileName);
+        string where = string.Join('\n', names.Append(Device.DataFolder));
         popUp_Manager.Initialization(Text(MESSAGE, notice), [BTN_TEXT_SUBMIT], PopupType.SAVE_LOST, where);
     }
 }
