@@ -94,6 +94,7 @@ public sealed class Surroundings : IDisposable
         Random = options.Seed is int seed ? new Random(seed) : new Random(),
         Portrait = ReadPortrait,
         KeepOwnCopy = DataFile.KeepOwnCopy,
+        RefusesWrites = DataFile.RefusesWrites,
         Log = line =>
         {
             log.Write(line);

@@ -32,7 +32,7 @@ public sealed class EmbeddedService : HttpMessageHandler
     {
         this.options = options;
         actionPath = new Regex($"^/{Regex.Escape(options.AppKey)}/v[0-9]+/$");
-        file = new DatabaseFile(options.DataFolder, options.Log, options.KeepOwnCopy);
+        file = new DatabaseFile(options);
         dispatcher = new Dispatcher(options, file);
     }
 

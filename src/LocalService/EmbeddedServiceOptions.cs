@@ -29,6 +29,12 @@ public sealed record EmbeddedServiceOptions
     /// </summary>
     public Func<string, bool> KeepOwnCopy { get; init; } = _ => false;
 
+    /// <summary>
+    /// Whether no new file can be made in a folder, as on a read-only disk: a sound database there is then read as it is,
+    /// rather than set aside for the journal that cannot be made beside it.
+    /// </summary>
+    public Func<string, bool> RefusesWrites { get; init; } = _ => false;
+
     /// <summary>Leaves the hash key out, which a record would otherwise print.</summary>
     public override string ToString() => $"{AppKey} in {DataFolder}";
 }

@@ -5,7 +5,7 @@ namespace Dunmarrow.LocalService;
 /// <summary>
 /// The database on disk: opened on first use, and set aside for a new one when it turns out damaged or cannot be opened.
 /// </summary>
-internal sealed class DatabaseFile(string folder, Action<string> log, Func<string, bool> keepOwnCopy) : IDisposable
+internal sealed class DatabaseFile(EmbeddedServiceOptions options) : IDisposable
 {
     private const int SqliteGenericError = 1;
     private const int SqliteCorrupt = 11;
@@ -20,7 +20,9 @@ internal sealed class DatabaseFile(string folder, Action<string> log, Func<strin
     /// <summary>The database's own file, and the journals that SQLite may keep beside it.</summary>
     public static readonly string[] Suffixes = ["", "-wal", "-shm", "-journal"];
 
-    private readonly string path = Path.Combine(folder, EmbeddedService.DatabaseFileName);
+    private readonly string folder = options.DataFolder;
+    private readonly Action<string> log = options.Log;
+    private readonly string path = Path.Combine(options.DataFolder, EmbeddedService.DatabaseFileName);
     private SqliteConnection? connection;
 
     /// <summary>Does all of the work or none of it. After damage the work is done again on the new database.</summary>
@@ -34,7 +36,8 @@ internal sealed class DatabaseFile(string folder, Action<string> log, Func<strin
         catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase or SqliteCantOpen)
         {
             // A sound database in a folder that cannot be written is read as it is: the journal is what cannot be made.
-            if (error.SqliteErrorCode == SqliteCantOpen && connection == null && OpenForReading() is { } reading)
+            bool isReadOnly = error.SqliteErrorCode == SqliteCantOpen && connection == null && options.RefusesWrites(folder);
+            if (isReadOnly && OpenForReading() is { } reading)
             {
                 connection = reading;
                 return Attempt(work);
@@ -75,7 +78,7 @@ internal sealed class DatabaseFile(string folder, Action<string> log, Func<strin
         }
         foreach (string file in Suffixes.Select(suffix => path + suffix).Where(File.Exists))
         {
-            if (keepOwnCopy(file))
+            if (options.KeepOwnCopy(file))
                 log($"The service's {Path.GetFileName(file)} had other names, so it now has a copy of its own.");
         }
 
