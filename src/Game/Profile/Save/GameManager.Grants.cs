@@ -29,32 +29,28 @@ public sealed partial class GameManager
     /// </summary>
     public static bool GrantOnceSaved(Action change, string messageKey)
     {
-        var before = Holding.Take();
+        var before = SaveFormat.Write(gameSave);
         change();
         if (IsSavedNow())
             return true;
-        before.Restore();
-        SaveGame();
-        menu_Manager.UpdateCurrency(true, true);
+        Restore(before);
         popUp_Manager.Notify(messageKey);
         return false;
     }
 
-    /// <summary>The save and the times kept beside it, as they were before a grant.</summary>
-    private sealed record Holding(
-        Dictionary<string, object?> Save, bool IsVip, DateTime Vip, DateTime Bonus, DateTime Experience,
-        DateTime Commission, DateTime Adverts)
+    /// <summary>
+    /// Puts the record back as it was, and what shows it. The store's times and VIP are read from the record, so it is all
+    /// there is to put back.
+    /// </summary>
+    private static void Restore(Dictionary<string, object?> before)
     {
-        public static Holding Take() => new(
-            SaveFormat.Write(gameSave), isVIP, vipDateTime, buyTime, expDoubleTime, removeCommision, removeAds);
-
-        public void Restore()
-        {
-            // Reading adds to the owned frames, so a frame bought by the grant must go first.
-            gameSave.avatarList.Clear();
-            SaveFormat.Read(Save, gameSave);
-            (isVIP, vipDateTime, buyTime, expDoubleTime, removeCommision, removeAds) =
-                (IsVip, Vip, Bonus, Experience, Commission, Adverts);
-        }
+        // Reading adds to the owned frames, so a frame bought by the grant must go first.
+        gameSave.avatarList.Clear();
+        SaveFormat.Read(before, gameSave);
+        SaveGame();
+        CurrencyUpdate();
+        ChangeAvatarFrame(game_Manager.profileSprite, gameSave.CurrentAvatarFrame);
+        menu_Manager.UpdateCurrency(true, true);
+        menu_Manager.UpdateText();
     }
 }

@@ -69,7 +69,6 @@ public sealed partial class GameManager
         alongside?.Invoke();
         gameSave.removeAds = GameSave.ADS_REMOVED_FOR_GOOD;
         gameSave.buyTime = GetTimestamp(Clock.Now.Date.AddDays(1));
-        buyTime = ReturnTimestamp(gameSave.buyTime);
         DiamondUpdate(gems, true);
     }
 
