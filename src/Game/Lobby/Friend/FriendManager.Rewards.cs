@@ -56,7 +56,7 @@ public sealed partial class FriendManager
 
     private void Pay(int gems)
     {
-        DiamondUpdate(gems, true);
+        Give(Grant.Invite, () => DiamondUpdate(gems, true));
         // Another screen would fill the notice with its own amounts, and take its answer for one of its own.
         if (currentScene != CurrentScene.Friend)
             return;

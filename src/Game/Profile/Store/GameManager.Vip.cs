@@ -29,7 +29,7 @@ public sealed partial class GameManager
         }
         else if (productId == IAB_SUBSCRIPTION)
         {
-            ReturnIAB(VIP_GEMS, false, () => BeginVip(StringToInt(seconds, 0)));
+            ReturnIAB(VIP_GEMS, false, Grant.Vip, () => BeginVip(StringToInt(seconds, 0)));
             VipAnswered?.Invoke();
         }
     }
