@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Dunmarrow.Game.Tests;
+namespace Dunmarrow.Dev.Tests;
 
 /// <summary>The pictures of every screen, drawn as <c>./dev shots</c> draws them, in one language to keep it quick.</summary>
 public sealed class ShotsTests
