@@ -124,6 +124,28 @@ public class BettingTests
         Assert.Equal([6, 20_000_000_000_000], table.Stacks);
     }
 
+    // Amounts that a double cannot hold exactly: 0.4 - 0.1 and 0.1 + 0.2 are both 0.30000000000000004. Blinds of 0.05
+    // and 0.1: the short stack left with 0.4 - 0.1 goes all in over a bet of 0.3, which only calls it, so the two who
+    // had matched the bet are not asked again. Blinds of 0.3 and 0.6: a big blind all in for 0.1 + 0.2 does not raise
+    // the small blind's 0.3, and the small blind, who owes nothing, gets no turn. The all-in player wins either way.
+    [Theory]
+    [InlineData("1 1 0.4", 0.1, "Ks Kh Qs Qh As Ah", "Call Call Bet:0.3 Call AllIn Check Check Check Check",
+        "2 0 0 1 2 0 1 0 1", "0.6 0.6 1.2")]
+    [InlineData("1 0.30000000000000004 1", 0.6, "Ks Kh As Ah Qs Qh", "Call Check Check Check Check Check Check",
+        "2 0 2 0 2 0 2", "0.7 0.9 0.7")]
+    public void AnAmountOverOnlyInADoublesLastDigitRaisesNothingAndIsOwedByNobody(
+        string stacks, double bigBlind, string holes, string script, string seats, string ends)
+    {
+        var table = new TestTable(TestTable.Amounts(stacks)) { BigBlind = bigBlind, Deck = $"{holes} {Cards.DryBoard}" };
+
+        table.Play(script);
+
+        Assert.Empty(table.TurnsOwingNothing);
+        Assert.Equal(TestTable.Amounts(seats), table.Turns.Select(turn => (double)turn.Seat));
+        Assert.Equal("paid 1", table.Events[^1]);
+        Assert.Equal(TestTable.Amounts(ends), table.Stacks.Select(stack => Math.Round(stack, 12)));
+    }
+
     [Fact]
     public void MasksAndArraysConvert()
     {

@@ -14,6 +14,8 @@ public class RandomPlayTests
     [InlineData(4, 5e150, 0f)]
     [InlineData(5, 5e282, 0f)]
     [InlineData(6, 5e282, 0.1f)]
+    [InlineData(11, 0.1, 0.1f)]
+    [InlineData(12, 0.1, 0f)]
     public void EveryHandEndsAndEveryChipIsAccountedFor(int seed, double bigBlind, float commission) =>
         PlayGame(seed, bigBlind, commission, hands: 1500);
 
@@ -63,6 +65,7 @@ public class RandomPlayTests
         });
         double pot = core.getTotalPot();
         double bonusesBefore = players.Sum(BonusesPaid);
+        Assert.Empty(table.TurnsOwingNothing);
         Assert.Equal(chipsBefore, players.Sum(player => player.gameMoney) + pot, tolerance);
         Assert.DoesNotContain(core.getAllPots(), amount => amount > 0 && amount < pot * 1e-13);
 

@@ -14,15 +14,18 @@ public class SidePotModelTests
     /// <summary>In runs with leaves, a player of the hand leaves in one step in this many, while two are still in.</summary>
     private const int LeaveOneStepIn = 25;
 
+    // Blinds of 0.05 and 0.1 make amounts that a double holds only nearly.
     [Theory]
-    [InlineData(11, false)]
-    [InlineData(12, false)]
-    [InlineData(13, false)]
-    [InlineData(14, true)]
-    [InlineData(15, true)]
-    public void EveryHandPaysAsStandardSidePotsDo(int seed, bool withLeaves)
+    [InlineData(11, false, 100)]
+    [InlineData(12, false, 100)]
+    [InlineData(13, false, 100)]
+    [InlineData(14, true, 100)]
+    [InlineData(15, true, 100)]
+    [InlineData(16, false, 0.1)]
+    [InlineData(17, true, 0.1)]
+    public void EveryHandPaysAsStandardSidePotsDo(int seed, bool withLeaves, double bigBlind)
     {
-        var table = new TestTable();
+        var table = new TestTable { BigBlind = bigBlind };
         Core.RandomSource = new Random(seed);
         for (int hand = 0; hand < 1500; hand++)
         {
@@ -38,6 +41,7 @@ public class SidePotModelTests
                     stillIn = [.. seated.Select(table.Core.isPlayerCouldPlay)];
                 return table.Core.gameState == Core.STATE_ONE_SET_END;
             });
+            Assert.Empty(table.TurnsOwingNothing);
             double[] expected = Settled(table.Core, seated, start, stillIn ?? [.. seated.Select(table.Core.isPlayerCouldPlay)]);
             table.Core.update();
             double tolerance = start.Sum() * 1e-12;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Velmaran.Player;
 
 namespace Velmaran.Tests;
@@ -8,6 +9,9 @@ internal sealed class TestTable : ICoreRule, ICoreListener, Core.ICustomCards, C
     public const int Seats = 7;
 
     private const int StepLimit = 20_000;
+
+    /// <summary>Two amounts this close, as a share of the larger, differ only in a double's last digits.</summary>
+    private const double LastDigits = 1e-12;
 
     private readonly Queue<Decision> _script = [];
 
@@ -30,6 +34,9 @@ internal sealed class TestTable : ICoreRule, ICoreListener, Core.ICustomCards, C
     public List<string> Messages { get; } = [];
     public List<(int Seat, DecisionType Allowed)> Turns { get; } = [];
 
+    /// <summary>Turns given to a player who had already matched the bet to match, and so owed nothing.</summary>
+    public List<string> TurnsOwingNothing { get; } = [];
+
     public double BigBlind { get; init; } = 100;
     public double Cap { get; init; }
     public int RaiseLimit { get; init; } = -1;
@@ -40,8 +47,10 @@ internal sealed class TestTable : ICoreRule, ICoreListener, Core.ICustomCards, C
 
     public double[] Stacks => [.. Players.Select(player => player.gameMoney)];
 
-    /// <summary>Amounts written as "1000 950 0".</summary>
-    public static double[] Amounts(string text) => [.. text.Split(' ').Select(double.Parse)];
+    /// <summary>Amounts written as "1000 950 0.5".</summary>
+    public static double[] Amounts(string text) => [.. text.Split(' ').Select(Amount)];
+
+    private static double Amount(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 
     public Player Sit(int seat, double stack, IBehaviour? behaviour = null)
     {
@@ -56,7 +65,7 @@ internal sealed class TestTable : ICoreRule, ICoreListener, Core.ICustomCards, C
     public TestTable Play(string script = "")
     {
         foreach (string[] words in script.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(move => move.Split(':')))
-            _script.Enqueue(new Decision(Enum.Parse<DecisionType>(words[0]), words.Length > 1 ? int.Parse(words[1]) : 0));
+            _script.Enqueue(new Decision(Enum.Parse<DecisionType>(words[0]), words.Length > 1 ? Amount(words[1]) : 0));
 
         StepUntil(() => Core.gameState == Core.STATE_NONE
             || (Core.gameState == Core.STATE_DECISION_UPDATE && _script.Count == 0));
@@ -88,8 +97,13 @@ internal sealed class TestTable : ICoreRule, ICoreListener, Core.ICustomCards, C
     public void OnRoundEnd(Core core, int roundCount) => Events.Add($"board {core.getBoardCardCount()}");
     public void OnPlayerDecisionEnd(Core core, Player player) => Events.Add($"{SeatOf(player)} {player.lastDecision}");
 
-    public void OnPlayerDecisionStart(Core core, Player player) =>
+    public void OnPlayerDecisionStart(Core core, Player player)
+    {
         Turns.Add((SeatOf(player), (DecisionType)core.possibleDecisions));
+        double bet = core.currentBet;
+        if (bet > 0 && bet - player.roundBet <= bet * LastDigits)
+            TurnsOwingNothing.Add($"seat {SeatOf(player)}, round {core.getRoundCount()}: {player.roundBet:R} of {bet:R}");
+    }
 
     public void Log(string message) => Messages.Add($"log: {message}");
     public void Warning(string message) => Messages.Add($"warning: {message}");

@@ -34,6 +34,7 @@ public sealed partial class GameDriver : IDisposable
     private readonly ManualTime time = new();
     private readonly GameOptions options;
     private Surroundings surroundings;
+    private ReadOnlyFolder? readOnly;
 
     /// <summary>Starts the program; no frame has run yet.</summary>
     public GameDriver(GameOptions? options = null)
@@ -79,10 +80,28 @@ public sealed partial class GameDriver : IDisposable
         (surroundings, Stage) = Launch();
     }
 
+    /// <summary>
+    /// Makes the data folder refuse new files, as a full or read-only disk does, until the answer is disposed; the game
+    /// notices at its next write. Throws where this machine offers no way to.
+    /// </summary>
+    public IDisposable RefuseWrites()
+    {
+        var made = ReadOnlyFolder.TryMake(folder.Path)
+            ?? throw new StageException("This machine offers no way to make the data folder read-only.");
+        // An interrupt would leave a folder behind that its owner cannot delete.
+        Leftovers.Keep(() =>
+        {
+            if (Directory.Exists(folder.Path))
+                made.Dispose();
+        });
+        return readOnly = made;
+    }
+
     public void Dispose()
     {
         Quit();
         Service.Dispose();
+        readOnly?.Dispose();
         folder.Dispose();
     }
 

@@ -2,7 +2,8 @@ using Dunmarrow.Desktop;
 using Dunmarrow.Dev;
 
 const string Usage = """
-    ./dev shots DIR [--size WxH] [--only AREA]   write <screen>.<language>.png for every screen
+    ./dev shots DIR [--size WxH] [--only AREA]   write <screen>.<language>.png for every screen; an area that fails
+                                                 is named at the end, after the others, and the exit is non-zero
     ./dev bench [NAME]                           print one "name value unit" line per figure
     ./dev soak [--seed N] [--hands M]            play the whole game by random input, until the first fault
     ./dev soak --kills K [--seed N]              kill the real program K times, and check each restart

@@ -14,6 +14,12 @@ public sealed class ServiceLine : HttpMessageHandler
     /// <summary>Sees each reply on its way back, with the address that was asked, and may hold it up or change it.</summary>
     public Func<string, HttpResponseMessage, Task>? OnReply { get; set; }
 
+    /// <summary>
+    /// Sees the body of each request that the service has answered, before the answer goes back, and may hold it up: the
+    /// service has done what was asked, and the game does not know yet.
+    /// </summary>
+    public Func<string, Task>? OnAnswered { get; set; }
+
     /// <summary>How many requests have named an action, such as "sign_info".</summary>
     public int CountOf(string action)
     {
@@ -31,12 +37,14 @@ public sealed class ServiceLine : HttpMessageHandler
             bodies.Add(body);
         return service == null || (Failing is { } text && body.Contains(text, StringComparison.Ordinal))
             ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError))
-            : PassOn($"{request.RequestUri}", service.SendAsync(request, cancellationToken));
+            : PassOn($"{request.RequestUri}", body, service.SendAsync(request, cancellationToken));
     }
 
-    private async Task<HttpResponseMessage> PassOn(string address, Task<HttpResponseMessage> serving)
+    private async Task<HttpResponseMessage> PassOn(string address, string body, Task<HttpResponseMessage> serving)
     {
         var reply = await serving.ConfigureAwait(false);
+        if (OnAnswered is { } hold)
+            await hold(body).ConfigureAwait(false);
         if (OnReply is { } see)
             await see(address, reply).ConfigureAwait(false);
         return reply;

@@ -113,9 +113,6 @@ public sealed partial class Stage : IDisposable
         Screen.Resize(Picture.Width, Picture.Height);
     }
 
-    /// <summary>Writes the last frame as a PNG file, the size of the window.</summary>
-    public void SavePicture(string file) => File.WriteAllBytes(file, CaptureWindow().EncodePng());
-
     /// <summary>
     /// The last frame as the window shows it: the game's picture where the letterbox puts it, and its outermost pixels
     /// running on across the bars beside it.

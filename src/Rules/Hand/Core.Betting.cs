@@ -26,6 +26,12 @@ public sealed partial class Core
         return money < ExactCoins ? Min(money * RoundingShare, HalfCoin) : money * RoundingShare;
     }
 
+    /// <summary>
+    /// Whether <paramref name="amount"/> is more than <paramref name="than"/> by chips, not by the rounding of doubles.
+    /// Whatever decides who acts, whether a bet raises, or whether a player owes anything asks this.
+    /// </summary>
+    private bool Exceeds(double amount, double than) => amount - than > RoundingErrorAt(Max(amount, than));
+
     private void PostBlinds()
     {
         double bigBlind = Rule.GetBigBlinds();
@@ -43,7 +49,7 @@ public sealed partial class Core
     {
         Player player = PlayerAt(seat);
         PayUpTo(player, blind);
-        if (player.roundBet > currentBet)
+        if (Exceeds(player.roundBet, currentBet))
         {
             currentBet = player.roundBet;
             lastBetPlayerIndex = seat;
@@ -101,7 +107,7 @@ public sealed partial class Core
     private void GoAllIn(Player player)
     {
         double matchable = getMaxBetAble(player);
-        if (matchable > currentBet)
+        if (Exceeds(matchable, currentBet))
             RaiseBy(player, matchable - currentBet);
         else
             PayUpTo(player, currentBet);
@@ -121,10 +127,10 @@ public sealed partial class Core
     /// </summary>
     private void PayUpTo(Player player, double total)
     {
-        double tolerance = RoundingErrorAt(total);
+        double stack = player.RoundTotal;
         double left = player.gameMoney - (total - player.roundBet);
-        player.roundBet = left < -tolerance ? player.RoundTotal : total;
-        if (left > tolerance)
+        player.roundBet = Exceeds(total, stack) ? stack : total;
+        if (Exceeds(stack, total))
         {
             player.gameMoney = left;
             return;

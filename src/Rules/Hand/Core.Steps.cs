@@ -95,8 +95,9 @@ public sealed partial class Core
 
     private bool IsAnyoneShort() => DealtPlayers.Any(OwesChips);
 
-    /// <summary>Whether the player can act and has put in less than somebody else this round.</summary>
-    private bool OwesChips(Player? player) => MayAct(player) && player.roundBet < DealtPlayers.Max(dealt => dealt.roundBet);
+    /// <summary>Whether the player can act and has put in less chips than somebody else this round.</summary>
+    private bool OwesChips(Player? player) =>
+        MayAct(player) && Exceeds(DealtPlayers.Max(dealt => dealt.roundBet), player.roundBet);
 
     private void OpenBetting()
     {

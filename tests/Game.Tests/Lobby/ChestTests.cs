@@ -160,7 +160,7 @@ public class ChestTests
             Adverts = hasAdverts,
             Save = save => (save.Currency, save.HasAskDoubleCoin) = (BANK, true),
         });
-        isVIP = isVip;
+        gameSave.vipExpirationDate = isVip ? Clock.UtcNow.ToUnixTimeSeconds() + 3600 : 0;
         game.OpenChests();
         return game;
     }

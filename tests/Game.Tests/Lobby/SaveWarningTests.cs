@@ -100,42 +100,6 @@ public class SaveWarningTests
     }
 
     /// <summary>
-    /// A disk that filled after the last write fails nothing until the next one, so a purchase writes before the store is
-    /// asked; one whose own write fails, once the store has answered, keeps nothing of what it would have granted.
-    /// </summary>
-    [Fact]
-    public void APurchaseIsGrantedOnlyOnceItsSaveIsOnDisk()
-    {
-        using var game = ShopTests.At(Page.Diamond);
-        string refusal = GameManager.Text(GameManager.MESSAGE, GameManager.TEXT_ERROR_SHOP_DISK);
-        var obstacle = BlockTheSave(game);
-        foreach (string card in new[] { "1/btn_Buy", "2/btn_Buy" })
-        {
-            game.Stage.Click(card);
-            Assert.Equal(refusal, game.WaitForPopup());
-            Assert.False(game.Stage.IsShown(SheetNames.PURCHASE));
-            game.Answer(yes: false);
-        }
-        obstacle.Delete();
-        game.Stage.Until(() => Preferences.WriteProblem == null);
-
-        game.Stage.Click("2/btn_Buy");
-        game.Stage.Run(0.5);
-        obstacle = BlockTheSave(game);
-        game.Stage.Click(SheetNames.CONFIRM);
-        Assert.Equal(refusal, game.WaitForPopup());
-        var after = (GameManager.gameSave.Diamond, GameManager.gameSave.buyTime, GameManager.gameSave.removeAds);
-        Assert.Equal((0, GameSave.NEVER_BOUGHT, 0L), after);
-        Assert.Equal("0", game.Stage.TextOf("btn_menuCurrency_Diamond"));
-
-        obstacle.Delete();
-        game.Stage.Until(() => Preferences.WriteProblem == null);
-        game.Restart();
-        game.WaitFor(CurrentScene.Menu);
-        Assert.Equal((0, false), (GameManager.gameSave.Diamond, GameManager.isVIP));
-    }
-
-    /// <summary>
     /// The quit question, the window's close button and the system's request to end all try the save once more; while it
     /// fails, the player hears what would be lost and may play on, and only a second request ends the game unsaved.
     /// </summary>
@@ -171,7 +135,7 @@ public class SaveWarningTests
     }
 
     /// <summary>A folder where the next write makes its draft, put there without a write: no write has failed yet.</summary>
-    private static DirectoryInfo BlockTheSave(GameDriver game)
+    internal static DirectoryInfo BlockTheSave(GameDriver game)
     {
         Preferences.Flush();
         var obstacle = Directory.CreateDirectory(Path.Combine(game.Stage.DataFolder, "preferences.new"));

@@ -2,7 +2,7 @@ using Dunmarrow.Game;
 
 namespace Dunmarrow.Dev;
 
-/// <summary>The game history, the rename screen and the personal page.</summary>
+/// <summary>The game history, the rename screen with its notice of a refused name, and the personal page.</summary>
 internal sealed class AccountShots : IShots
 {
     private static readonly double[] results = [18_400, -2_000, -6_500, 1_284_000, 7_650, -24_000, 3_300, -500, 96_200, -12_000];
@@ -33,6 +33,13 @@ internal sealed class AccountShots : IShots
         stage.Click("btn_entry_Done");
         stage.Run(0.4);
         studio.Shoot(stage, "rename");
+
+        // A name with a sign that names may not hold is refused by a notice.
+        stage.Click(RenameManager.INPUT_FIELD);
+        TextEntry.Current?.Type("-");
+        stage.Click("btn_entry_Done");
+        game.WaitForPopup();
+        studio.Shoot(stage, "popup-notice");
     }
 
     private static void OpenHistory(GameDriver game)

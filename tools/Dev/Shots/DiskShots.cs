@@ -3,61 +3,97 @@ using Dunmarrow.Game;
 namespace Dunmarrow.Dev;
 
 /// <summary>
-/// What the game says when its disk lets it down: a save that could not be read, or whose newest copy could not, a chest
-/// and a purchase that could not be kept, a quit that cannot save, and a database that cannot be used.
+/// What the game says when its disk lets it down: a save that could not be read, or whose newest copy could not, and, on
+/// a data folder that refuses new files, a chest and a purchase that are refused because their save fails, a quit that
+/// cannot save, and a new player whose service finds nowhere to keep its database.
 /// </summary>
 internal sealed class DiskShots : IShots
 {
     public void Take(Studio studio)
     {
         using var game = GameDriver.AtMenu(studio.Options with { Save = ShellShots.LiveIn });
+        SaveLost(game, studio);
+        SaveOlder(game, studio);
+        ChestRefused(game, studio);
+        PurchaseRefused(game, studio);
+        QuitUnsaved(game, studio);
+        ServiceUnusable(game, studio);
+    }
+
+    /// <summary>Every copy of the save damaged: a new game begins, and says so.</summary>
+    private static void SaveLost(GameDriver game, Studio studio)
+    {
         game.Restart(withDataFolder: folder =>
         {
             foreach (string file in Directory.GetFiles(folder))
                 File.WriteAllText(file, "damaged");
         });
-        game.WaitForPopup();
-        studio.Shoot(game.Stage, "save-lost");
-        game.Answer(yes: false);
+        ShootThePopup(game, studio, "save-lost");
+    }
 
-        game.WaitFor(CurrentScene.Menu);
+    /// <summary>The newest save damaged and the service's copy gone: the older copy comes back, and says so.</summary>
+    private static void SaveOlder(GameDriver game, Studio studio)
+    {
         game.Restart(withDataFolder: folder =>
         {
             File.WriteAllText(Path.Combine(folder, "preferences"), "damaged");
             File.Delete(Path.Combine(folder, LocalService.EmbeddedService.DatabaseFileName));
         });
-        game.WaitForPopup();
-        studio.Shoot(game.Stage, "save-older");
-        game.Answer(yes: false);
+        ShootThePopup(game, studio, "save-older");
+    }
 
-        game.WaitFor(CurrentScene.Menu);
+    /// <summary>A chest: its opening writes the save first, which fails.</summary>
+    private static void ChestRefused(GameDriver game, Studio studio)
+    {
+        using var refusing = RestartRefusingWrites(game);
         game.OpenChests();
-        GameManager.popUp_Manager.Notify(GameManager.TEXT_ERROR_CHEST_DISK);
-        game.WaitForPopup();
-        studio.Shoot(game.Stage, "chests-disk");
-        game.Answer(yes: false);
+        game.Stage.Click(TreasureChest.CLOSED_BUTTON);
+        ShootThePopup(game, studio, "chests-disk");
+    }
 
-        game.WaitFor(CurrentScene.Menu);
+    /// <summary>A pack of gems: the purchase writes the save before the store is asked, which fails.</summary>
+    private static void PurchaseRefused(GameDriver game, Studio studio)
+    {
+        using var refusing = RestartRefusingWrites(game);
         game.OpenShop(Page.Diamond);
-        GameManager.popUp_Manager.Notify(GameManager.TEXT_ERROR_SHOP_DISK);
-        game.WaitForPopup();
-        studio.Shoot(game.Stage, "shop-disk");
-        game.Answer(yes: false);
+        game.Stage.Click("1/btn_Buy");
+        ShootThePopup(game, studio, "shop-disk");
+    }
 
-        game.BackToMenu();
-        GameManager.popUp_Manager.AskToQuitUnsaved();
-        game.WaitForPopup();
-        studio.Shoot(game.Stage, "quit-disk");
-        game.Answer(yes: false);
+    /// <summary>The back key on the menu: the quit question tries the save once more, which fails.</summary>
+    private static void QuitUnsaved(GameDriver game, Studio studio)
+    {
+        using var refusing = RestartRefusingWrites(game);
+        game.Stage.PressBack();
+        ShootThePopup(game, studio, "quit-disk");
+    }
 
-        // A new player's first request finds that the database's journal cannot be opened.
+    /// <summary>A new player whose data folder refuses new files: the service cannot make its database.</summary>
+    private static void ServiceUnusable(GameDriver game, Studio studio)
+    {
         game.Restart(withDataFolder: folder =>
         {
-            foreach (string file in Directory.GetFiles(folder, "preferences*"))
+            foreach (string file in Directory.GetFiles(folder))
                 File.Delete(file);
-            Directory.CreateDirectory(Path.Combine(folder, LocalService.EmbeddedService.DatabaseFileName + "-wal"));
         });
+        using var refusing = game.RefuseWrites();
+        ShootThePopup(game, studio, "service-storage");
+    }
+
+    /// <summary>Starts again on the same data in a folder that refuses new files, and waits for the menu.</summary>
+    private static IDisposable RestartRefusingWrites(GameDriver game)
+    {
+        game.Restart();
+        var refusing = game.RefuseWrites();
+        game.WaitFor(CurrentScene.Menu);
+        return refusing;
+    }
+
+    /// <summary>Waits for the popup, shoots it, and closes it by its first button.</summary>
+    private static void ShootThePopup(GameDriver game, Studio studio, string screen)
+    {
         game.WaitForPopup();
-        studio.Shoot(game.Stage, "service-storage");
+        studio.Shoot(game.Stage, screen);
+        game.Answer(yes: false);
     }
 }

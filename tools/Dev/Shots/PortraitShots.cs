@@ -41,10 +41,8 @@ internal sealed class PortraitShots : IShots
             canvas.DrawText(face.Name, left + Cell / 2f, top + Face + 24, SKTextAlign.Center, font, ink);
         }
 
-        string file = Path.Combine(studio.Folder, $"portraits.{studio.Language}.png");
-        using var stream = File.Create(file);
-        bitmap.Encode(stream, SKEncodedImageFormat.Png, 100);
-        Console.WriteLine(file);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        studio.Save("portraits", png.ToArray());
     }
 
     /// <summary>The names of the four lists in the text table, in this language.</summary>

@@ -30,15 +30,15 @@ internal sealed class RewardShots : IShots
         game.Stage.Run(2.5);
         studio.Shoot(game.Stage, "chests-open");
 
-        game.Restart(after: TimeSpan.FromDays(1), withDataFolder: Refuse);
+        game.Restart(after: TimeSpan.FromDays(1));
+        using var refusing = game.RefuseWrites();
         game.WaitFor(CurrentScene.Menu);
         game.OpenChests();
+        // The chest writes the save before it opens, and the refusal shows the banner; its notice leads to the menu.
         game.Stage.Click(TreasureChest.CLOSED_BUTTON);
-        game.Stage.Run(2.5);
-        game.Stage.Until(() => Preferences.WriteProblem != null);
+        game.Answer(yes: false);
+        game.WaitFor(CurrentScene.Menu);
+        game.OpenChests();
         studio.Shoot(game.Stage, "chests-unsaved");
     }
-
-    /// <summary>A draft that cannot be made fails every write, also for an owner whom no file mode stops.</summary>
-    private static void Refuse(string folder) => Directory.CreateDirectory(Path.Combine(folder, "preferences.new"));
 }

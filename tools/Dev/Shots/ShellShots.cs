@@ -27,10 +27,6 @@ internal sealed class ShellShots : IShots
         game.WaitForPopup();
         studio.Shoot(stage, "popup");
         game.Answer(yes: false);
-        GameManager.popUp_Manager.Notify(GameManager.TEXT_ERROR_NAMECHANGE);
-        game.WaitForPopup();
-        studio.Shoot(stage, "popup-notice");
-        game.Answer(yes: false);
 
         Visit("btn_menu_FriendsPage", CurrentScene.WIP, "wip");
         Visit(MenuManager.PLAY_BUTTON, CurrentScene.Level, "levels");

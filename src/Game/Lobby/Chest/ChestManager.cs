@@ -46,7 +46,7 @@ public sealed partial class ChestManager : Component, IClaimAgainPanel
     /// <summary>Asks the service to open a chest, if it is ready and no other is being opened.</summary>
     public void OpenChest(TreasureChest chest)
     {
-        if (opening != null || chest.State != ChestState.CanOpen || RefuseUnlessSaved(TEXT_ERROR_CHEST_DISK))
+        if (opening != null || chest.State != ChestState.CanOpen || RefuseUnlessSaved(Grant.Chest))
             return;
         if (!Kestrum.HasNetwork())
         {
@@ -70,7 +70,8 @@ public sealed partial class ChestManager : Component, IClaimAgainPanel
         if (isSuccess)
         {
             lastReward = chest.Reward;
-            if (Pay() && isShown)
+            Pay(Grant.Chest);
+            if (isShown)
                 chest.Open();
         }
         else if (isShown)
@@ -82,7 +83,7 @@ public sealed partial class ChestManager : Component, IClaimAgainPanel
         game_Manager.RegisterNotifications();
     }
 
-    public void ClaimAgain() => Pay();
+    public void ClaimAgain() => Pay(Grant.Advert);
 
     /// <summary>Can take the answer of a treasure query: shows both rewards afresh, and saves.</summary>
     public void Treasure(bool isSuccess)
@@ -94,12 +95,10 @@ public sealed partial class ChestManager : Component, IClaimAgainPanel
 
     protected override void OnStart() => SceneResolution(Transform, false);
 
-    /// <summary>Pays the chest's coins once they are on disk; false when the disk does not take them.</summary>
-    private bool Pay()
+    /// <summary>The service has started the chest's cooldown, or the advert has been watched: the coins stand.</summary>
+    private void Pay(Grant grant)
     {
-        if (!GrantOnceSaved(() => CoinUpdate(lastReward, false), TEXT_ERROR_CHEST_DISK))
-            return false;
+        Give(grant, () => CoinUpdate(lastReward, false));
         offer.TrySchedule();
-        return true;
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class TouchManager
     {
         if (!chest.IsLocked)
             chest_Manager.OpenChest(chest);
-        else if (!RefuseUnlessSaved(TEXT_ERROR_CHEST_DISK))
+        else if (!RefuseUnlessSaved(Grant.Vip))
             Kestrum.SubscribeItem(gameManager_Obj, nameof(GameManager.onSubscribeItem), IAB_SUBSCRIPTION);
     }
 }

@@ -18,15 +18,24 @@ public sealed partial class FriendManager
 
     public void SendCode()
     {
+        if (RefuseUnlessSaved(Grant.Invite))
+            return;
         KestrumGamble.GambleInvite(game_Manager, Owner, nameof(OnSendInviteSuccess), inviteCode.Text);
         inviteCode.Clear();
         Reset();
     }
 
-    public void ClaimReward() => KestrumGamble.ReceiveGambleInvite(game_Manager, Owner, nameof(OnReceiveRewardSuccess));
+    public void ClaimReward()
+    {
+        if (!RefuseUnlessSaved(Grant.Invite))
+            KestrumGamble.ReceiveGambleInvite(game_Manager, Owner, nameof(OnReceiveRewardSuccess));
+    }
 
-    public void ClaimExtraReward() =>
-        KestrumGamble.ReceiveGambleExtraInvite(game_Manager, Owner, nameof(OnReceiveExtraRewardSuccess));
+    public void ClaimExtraReward()
+    {
+        if (!RefuseUnlessSaved(Grant.Invite))
+            KestrumGamble.ReceiveGambleExtraInvite(game_Manager, Owner, nameof(OnReceiveExtraRewardSuccess));
+    }
 
     public void OnSendInviteSuccess(bool isSuccess)
     {
@@ -56,7 +65,7 @@ public sealed partial class FriendManager
 
     private void Pay(int gems)
     {
-        DiamondUpdate(gems, true);
+        Give(Grant.Invite, () => DiamondUpdate(gems, true));
         // Another screen would fill the notice with its own amounts, and take its answer for one of its own.
         if (currentScene != CurrentScene.Friend)
             return;

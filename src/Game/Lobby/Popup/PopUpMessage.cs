@@ -70,8 +70,14 @@ public sealed partial class PopUpMessage : Component
             AskToQuitUnsaved();
     }
 
-    public void AskToQuitUnsaved() =>
-        Ask(TEXT_NOTICE_QUIT_UNSAVED, PopupType.QUIT_UNSAVED, BTN_TEXT_KEEPPLAYING, BTN_TEXT_LEAVEGAME);
+    /// <summary>Names what the service has given that is not on disk yet: it would not be given again.</summary>
+    public void AskToQuitUnsaved()
+    {
+        string text = UnsavedGrants.Count == 0
+            ? Text(MESSAGE, TEXT_NOTICE_QUIT_UNSAVED)
+            : Text(MESSAGE, TEXT_NOTICE_QUIT_UNSAVED_GRANTS).Replace("[grants]", Grant.List(UnsavedGrants));
+        Initialization(text, [BTN_TEXT_KEEPPLAYING, BTN_TEXT_LEAVEGAME], PopupType.QUIT_UNSAVED);
+    }
 
     public void AskToQuitBoot() => Ask(TEXT_NOTICE_QUIT_BOOT, PopupType.QUIT_AT_BOOT, BTN_TEXT_RETURN, BTN_TEXT_LEAVEGAME);
 

@@ -34,8 +34,7 @@ public sealed partial class TouchManager
 
     private static void PayDoubleCoins()
     {
-        SetCurrency(GetCurrency() + gameSave.DoubleCoinCount * DOUBLE_COIN_STEP);
+        Give(Grant.Advert, () => SetCurrency(GetCurrency() + gameSave.DoubleCoinCount * DOUBLE_COIN_STEP));
         menu_Manager.UpdateCurrency(true, false);
-        SaveGame();
     }
 }

@@ -38,19 +38,10 @@ public sealed partial class RenameManager
         Kestrum.UploadUserName(sentName, Owner, nameof(RenameSuccess), nameof(RenameFailed));
     }
 
+    /// <summary>The service has the name already, so it stands whatever the disk says.</summary>
     public void RenameSuccess()
     {
-        if (gameSave.NameChanged)
-        {
-            // The service has the name already, so a balance that fell short meanwhile pays what it has.
-            int price = Math.Clamp(gameSave.Diamond, 0, PRICE);
-            if (price < PRICE)
-                Kestrum.DebugLog($"The paid rename came back with {gameSave.Diamond} gems left; it takes {price}.");
-            gameSave.Diamond -= price;
-            menu_Manager.UpdateCurrency(false, true);
-        }
-        (gameSave.PlayerName, gameSave.NameChanged) = (sentName, true);
-        SaveGame();
+        Give(Grant.Rename, TakeName);
         menu_Manager.UpdateText();
         ShowAccount();
         EndWait(TEXT_NOTICE_NAMECHANGESUCCESS, POPUP_DONE);
@@ -58,6 +49,20 @@ public sealed partial class RenameManager
 
     public void RenameFailed(int errorCode) => EndWait(
         errorCode == Kestrum.ERROR_CODE_USER_NAME_DUPLICATE ? TEXT_ERROR_SAMENAME : TEXT_ERROR_NAMECHANGEFAILED, POPUP_REFUSED);
+
+    private void TakeName()
+    {
+        if (gameSave.NameChanged)
+        {
+            // A balance that fell short meanwhile pays what it has.
+            int price = Math.Clamp(gameSave.Diamond, 0, PRICE);
+            if (price < PRICE)
+                Kestrum.DebugLog($"The paid rename came back with {gameSave.Diamond} gems left; it takes {price}.");
+            gameSave.Diamond -= price;
+            menu_Manager.UpdateCurrency(false, true);
+        }
+        (gameSave.PlayerName, gameSave.NameChanged) = (sentName, true);
+    }
 
     private void EndWait(string message, int popupType)
     {

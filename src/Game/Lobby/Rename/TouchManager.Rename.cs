@@ -17,7 +17,7 @@ public sealed partial class TouchManager
     {
         if (type == RenameManager.POPUP_GEMS_SHORT)
             OpenGuide(Page.Diamond);
-        else if (type == RenameManager.POPUP_FREE || type == RenameManager.POPUP_PAID && !RefuseUnlessSaved(TEXT_ERROR_SHOP_DISK))
+        else if (type == RenameManager.POPUP_FREE || type == RenameManager.POPUP_PAID && !RefuseUnlessSaved(Grant.Rename))
             rename_Manager.Upload();
     }
 }

@@ -56,6 +56,7 @@ public sealed partial class GameManager
         BackButton(isBackPressed);
         BackDuringBoot(isBackPressed);
         OtherPuchaseCheck();
+        ForgetSavedGrants();
         ShowWaitingServicePopup();
         if (!popUpMessageManager.IsOpen)
             SceneControl();

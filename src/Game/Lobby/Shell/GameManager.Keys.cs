@@ -44,6 +44,7 @@ public sealed partial class GameManager
     public const string TEXT_NOTICE_QUIT = nameof(TEXT_NOTICE_QUIT);
     public const string TEXT_NOTICE_QUIT_BOOT = nameof(TEXT_NOTICE_QUIT_BOOT);
     public const string TEXT_NOTICE_QUIT_UNSAVED = nameof(TEXT_NOTICE_QUIT_UNSAVED);
+    public const string TEXT_NOTICE_QUIT_UNSAVED_GRANTS = nameof(TEXT_NOTICE_QUIT_UNSAVED_GRANTS);
     public const string TEXT_NOTICE_REWARD_DIAMOND = nameof(TEXT_NOTICE_REWARD_DIAMOND);
     public const string TEXT_NOTICE_PURCHASESUCCESS = nameof(TEXT_NOTICE_PURCHASESUCCESS);
     public const string TEXT_NOTICE_GEM = nameof(TEXT_NOTICE_GEM);
@@ -76,6 +77,7 @@ public sealed partial class GameManager
     public const string TEXT_ERROR_CHEST = nameof(TEXT_ERROR_CHEST);
     public const string TEXT_ERROR_CHEST_DISK = nameof(TEXT_ERROR_CHEST_DISK);
     public const string TEXT_ERROR_SHOP_DISK = nameof(TEXT_ERROR_SHOP_DISK);
+    public const string TEXT_ERROR_CLAIM_DISK = nameof(TEXT_ERROR_CLAIM_DISK);
     public const string TEXT_ERROR_NAMECHANGE = nameof(TEXT_ERROR_NAMECHANGE);
     public const string TEXT_ERROR_SAMENAME = nameof(TEXT_ERROR_SAMENAME);
     public const string TEXT_ERROR_NAMECHANGEFAILED = nameof(TEXT_ERROR_NAMECHANGEFAILED);

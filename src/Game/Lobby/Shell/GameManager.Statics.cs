@@ -50,17 +50,18 @@ public sealed partial class GameManager : Component
     /// <summary>The default portrait, shown wherever a picture is missing.</summary>
     public static Texture? originalTexture { get; set; }
 
-    // When the boosts, the wait for the next purchase bonus and VIP end, in local time, and what is left of them.
-    public static DateTime expDoubleTime { get; set; }
-    public static DateTime removeCommision { get; set; }
-    public static DateTime removeAds { get; set; }
-    public static DateTime buyTime { get; set; }
-    public static DateTime vipDateTime { get; set; }
+    // When the boosts, the wait for the next purchase bonus and VIP end, in local time, and what is left of them. The
+    // ends are read from the record, so that nothing beside it can disagree with it, nor be left out when it is restored.
+    public static DateTime expDoubleTime => EndTime(gameSave.expDoubleTime);
+    public static DateTime removeCommision => EndTime(gameSave.removeCommision);
+    public static DateTime removeAds => EndTime(gameSave.removeAds);
+    public static DateTime buyTime => EndTime(gameSave.buyTime == GameSave.NEVER_BOUGHT ? 0 : gameSave.buyTime);
+    public static DateTime vipDateTime => EndTime(gameSave.vipExpirationDate);
     public static TimeSpan expDoubleTimeSpan { get; set; }
     public static TimeSpan removeCommisionSpan { get; set; }
     public static TimeSpan removeAdsSpan { get; set; }
     public static TimeSpan vipSpan { get; set; }
-    public static bool isVIP { get; set; }
+    public static bool isVIP => gameSave.vipExpirationDate > 0;
 
     /// <summary>Gems earned on the offer wall since it was last opened.</summary>
     public static int universalRewards { get; set; }
@@ -109,10 +110,10 @@ public sealed partial class GameManager : Component
         gameSave = new GameSave();
         historyData = [];
         signInDay = rewardCounts = universalRewards = 0;
-        isSignedInToday = isVIP = false;
+        isSignedInToday = false;
         selfTexture = originalTexture = null;
         playerProfileTransform = null;
-        expDoubleTime = removeCommision = removeAds = buyTime = vipDateTime = lastAdShowTime = DateTime.MinValue;
+        lastAdShowTime = DateTime.MinValue;
         expDoubleTimeSpan = removeCommisionSpan = removeAdsSpan = vipSpan = TimeSpan.Zero;
 
         gambleBehavior = null;

@@ -40,13 +40,13 @@ public sealed record ShopItem(string Name, ItemKind Kind, int Amount, int Price)
         switch (Kind)
         {
             case ItemKind.DoubleExperience:
-                (gameSave.expDoubleTime, expDoubleTime) = Extend(gameSave.expDoubleTime);
+                gameSave.expDoubleTime = Extend(gameSave.expDoubleTime);
                 break;
             case ItemKind.NoCommission:
-                (gameSave.removeCommision, removeCommision) = Extend(gameSave.removeCommision);
+                gameSave.removeCommision = Extend(gameSave.removeCommision);
                 break;
             case ItemKind.NoAdverts:
-                (gameSave.removeAds, removeAds) = Extend(gameSave.removeAds);
+                gameSave.removeAds = Extend(gameSave.removeAds);
                 break;
             case ItemKind.RaiseTokens:
                 gameSave.forceBet += Amount;
@@ -55,10 +55,5 @@ public sealed record ShopItem(string Name, ItemKind Kind, int Amount, int Price)
     }
 
     /// <summary>A running boost goes on from its end, and any other starts now.</summary>
-    private (long Stored, DateTime Local) Extend(long end)
-    {
-        var start = end > 0 ? ReturnTimestamp(end) : Clock.Now;
-        long extended = GetTimestamp(start.AddDays(Amount));
-        return (extended, ReturnTimestamp(extended));
-    }
+    private long Extend(long end) => GetTimestamp((end > 0 ? ReturnTimestamp(end) : Clock.Now).AddDays(Amount));
 }

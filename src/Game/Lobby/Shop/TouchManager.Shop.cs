@@ -74,7 +74,7 @@ public sealed partial class TouchManager
 
     private static void BuyGems(SceneObject button)
     {
-        if (RefuseUnlessSaved(TEXT_ERROR_SHOP_DISK))
+        if (RefuseUnlessSaved(Grant.Purchase))
             return;
         if (!Kestrum.HasNetwork())
             popUp_Manager.Notify(TEXT_NOTICE_PURCHASEFAILED);
@@ -86,7 +86,7 @@ public sealed partial class TouchManager
 
     private static void OfferForGems(SceneObject button)
     {
-        if (RefuseUnlessSaved(TEXT_ERROR_SHOP_DISK))
+        if (RefuseUnlessSaved(purchase_Manager.page == Page.Coin ? Grant.Exchange : Grant.Item))
             return;
         if (purchase_Manager.page == Page.Coin)
             purchase_Manager.Coins.Offer(RowNumber(button));
@@ -102,23 +102,15 @@ public sealed partial class TouchManager
     {
         if (type == PopupType.NOTICE)
             OpenGuide(Page.Diamond);
-        else if (!GrantOnceSaved(() => AcceptOnPage(type), TEXT_ERROR_SHOP_DISK))
+        else if (GrantOnPage(type) is var (grant, accept) && !Give(grant, accept))
             purchase_Manager.SwitchPage(purchase_Manager.page);
     }
 
-    private static void AcceptOnPage(int type)
+    private static (Grant, Action)? GrantOnPage(int type) => (type, purchase_Manager.page) switch
     {
-        switch (type, purchase_Manager.page)
-        {
-            case (PopupType.CONFIRM, Page.Coin):
-                purchase_Manager.Coins.Accept();
-                break;
-            case (PopupType.CONFIRM, Page.Other):
-                purchase_Manager.Items.Accept();
-                break;
-            case (FramePage.POPUP_BUY_FRAME, _):
-                purchase_Manager.Frames.Accept();
-                break;
-        }
-    }
+        (PopupType.CONFIRM, Page.Coin) => (Grant.Exchange, purchase_Manager.Coins.Accept),
+        (PopupType.CONFIRM, Page.Other) => (Grant.Item, purchase_Manager.Items.Accept),
+        (FramePage.POPUP_BUY_FRAME, _) => (Grant.Frame, purchase_Manager.Frames.Accept),
+        _ => null,
+    };
 }

@@ -58,7 +58,7 @@ public sealed partial class SignInManager : Component, IClaimAgainPanel
     /// <summary>Claims a day, if it is today's and no claim has been made or is on its way.</summary>
     public void SignIn(int dayNumber)
     {
-        if (isClaiming || KindOf(dayNumber) != DayKind.Claimable || !Kestrum.HasNetwork())
+        if (isClaiming || KindOf(dayNumber) != DayKind.Claimable || !Kestrum.HasNetwork() || RefuseUnlessSaved(Grant.SignIn))
             return;
         var day = days[dayNumber - 1];
         (isClaiming, claim) = (true, (day, AmountOf(day)));
@@ -72,13 +72,13 @@ public sealed partial class SignInManager : Component, IClaimAgainPanel
         isClaiming = false;
         LoadingAnimation(false);
         if (isSuccess)
-            Pay();
+            Pay(Grant.SignIn);
         else if (IsListening(CurrentScene.SignIn))
             popUp_Manager.Notify(TEXT_ERROR_ERROR);
         game_Manager.RegisterNotifications();
     }
 
-    public void ClaimAgain() => Pay();
+    public void ClaimAgain() => Pay(Grant.Advert);
 
     protected override void OnStart() => SceneResolution(Transform, false);
 
@@ -91,17 +91,19 @@ public sealed partial class SignInManager : Component, IClaimAgainPanel
 
     private double AmountOf(SignInDay day) => day.Gems ?? rewards;
 
-    private void Pay()
+    private void Pay(Grant grant)
     {
         if (claim is not var (day, amount))
             return;
         isSignedInToday = true;
-        if (day.Gems is { } gems)
-            DiamondUpdate(gems, false);
-        else
-            CoinUpdate(amount, false);
-        CountSignInReward();
-        SaveGame();
+        Give(grant, () =>
+        {
+            if (day.Gems is { } gems)
+                DiamondUpdate(gems, false);
+            else
+                CoinUpdate(amount, false);
+            CountSignInReward();
+        });
         if (IsListening(CurrentScene.SignIn))
             Celebrate(day);
     }

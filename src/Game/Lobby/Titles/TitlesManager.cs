@@ -90,7 +90,7 @@ public sealed partial class TitlesManager : Component, IScrollingPanel
     public void BuyTitle()
     {
         int gems = TitleGemPrice(currentTitle);
-        if (!GrantOnceSaved(() => PayForTitle(gems), TEXT_ERROR_SHOP_DISK))
+        if (!Give(Grant.Title, () => PayForTitle(gems)))
             return;
         Reset();
         cards[currentTitle - 1].Celebrate();
@@ -100,7 +100,7 @@ public sealed partial class TitlesManager : Component, IScrollingPanel
 
     public void UpgradeCoin()
     {
-        if (!GrantOnceSaved(PayForUpgrade, TEXT_ERROR_SHOP_DISK))
+        if (!Give(Grant.CoinUpgrade, PayForUpgrade))
             return;
         sceneState = State.WaitingForUpgrade;
         coinUpgrade.ExchangeCheck();

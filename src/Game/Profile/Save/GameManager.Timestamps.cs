@@ -10,6 +10,9 @@ public sealed partial class GameManager
 
     public static DateTime ReturnTimestamp(long seconds) => TimeZoneInfo.ConvertTime(Instant(seconds), Clock.Zone).DateTime;
 
+    /// <summary>A stored end as a local time; none, or a stored mark below 1, is the earliest date.</summary>
+    public static DateTime EndTime(long stamp) => stamp >= 1 ? ReturnTimestamp(stamp) : DateTime.MinValue;
+
     private static TimeSpan TimeUntil(long seconds) => Instant(seconds) - Clock.UtcNow;
 
     /// <summary>A damaged save may hold a time beyond the calendar, which counts as the calendar's end.</summary>

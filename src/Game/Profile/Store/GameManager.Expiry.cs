@@ -29,7 +29,6 @@ public sealed partial class GameManager
     private static void CountDownVip()
     {
         (gameSave.vipExpirationDate, vipSpan) = CountDown(gameSave.vipExpirationDate);
-        isVIP = gameSave.vipExpirationDate > 0;
 
         // The subscription may have been renewed.
         if (!isVIP)

@@ -26,7 +26,7 @@ public sealed partial class GameManager
     /// <summary>Starts buying the pack that the discount offer is about.</summary>
     public void PurchaseCheck()
     {
-        if (!RefuseUnlessSaved(TEXT_ERROR_SHOP_DISK))
+        if (!RefuseUnlessSaved(Grant.Purchase))
             Kestrum.PurchaseItem(Owner, nameof(onPurchaseItem), GemPack.OnOffer.ProductId);
     }
 
@@ -39,7 +39,7 @@ public sealed partial class GameManager
         }
         else if (GemPack.Find(productId) is { } pack)
         {
-            ReturnIAB(pack.Gems, true, () => UpdateLastPurchase(pack.Number));
+            ReturnIAB(pack.Gems, true, Grant.Purchase, () => UpdateLastPurchase(pack.Number));
         }
     }
 
@@ -53,12 +53,12 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Credits bought gems with their bonus, together with what else the purchase changes, and thanks for a pack or
-    /// (without the message) for VIP, once all of it is on disk. A disk that does not take it keeps none of it.
+    /// (without the message) for VIP. The store has charged for it, so it stands even while the disk refuses the save.
     /// </summary>
-    public void ReturnIAB(int value, bool showMessage, Action? alongside = null)
+    public void ReturnIAB(int value, bool showMessage, Grant grant, Action? alongside = null)
     {
         int gems = WithPurchaseBonus(value);
-        if (!GrantOnceSaved(() => CreditPurchase(gems, alongside), TEXT_ERROR_SHOP_DISK))
+        if (!Give(grant, () => CreditPurchase(gems, alongside)))
             return;
         popUp_Manager.rewards = gems;
         popUp_Manager.Notify(showMessage ? TEXT_NOTICE_PURCHASESUCCESS : TEXT_NOTICE_VIP_SUCCESS);
@@ -69,7 +69,6 @@ public sealed partial class GameManager
         alongside?.Invoke();
         gameSave.removeAds = GameSave.ADS_REMOVED_FOR_GOOD;
         gameSave.buyTime = GetTimestamp(Clock.Now.Date.AddDays(1));
-        buyTime = ReturnTimestamp(gameSave.buyTime);
         DiamondUpdate(gems, true);
     }
 
@@ -91,7 +90,7 @@ public sealed partial class GameManager
         popUp_Manager.rewards = universalRewards;
         int popupType = currentScene == CurrentScene.GameOver ? POPUP_GAME_OVER_REWARD : PopupType.NOTICE;
         popUp_Manager.Notify(TEXT_NOTICE_REWARD_DIAMOND, popupType);
-        DiamondUpdate(diamond, true);
+        Give(Grant.Offers, () => DiamondUpdate(diamond, true));
     }
 
     public static void ShowAd()

@@ -29,7 +29,7 @@ public sealed partial class GameManager
         }
         else if (productId == IAB_SUBSCRIPTION)
         {
-            ReturnIAB(VIP_GEMS, false, () => BeginVip(StringToInt(seconds, 0)));
+            ReturnIAB(VIP_GEMS, false, Grant.Vip, () => BeginVip(StringToInt(seconds, 0)));
             VipAnswered?.Invoke();
         }
     }
@@ -54,18 +54,9 @@ public sealed partial class GameManager
         }
     }
 
-    private static void BeginVip(int seconds)
-    {
-        isVIP = true;
-        gameSave.vipExpirationDate = Timestamp + seconds;
-        vipDateTime = ReturnTimestamp(gameSave.vipExpirationDate);
-    }
+    private static void BeginVip(int seconds) => gameSave.vipExpirationDate = Timestamp + seconds;
 
-    private static void EndVip()
-    {
-        isVIP = false;
-        gameSave.vipExpirationDate = 0;
-    }
+    private static void EndVip() => gameSave.vipExpirationDate = 0;
 
     private static void QueryVip() => Kestrum.QuerySubscription(gameManager_Obj, nameof(onQuerySubscription), [IAB_SUBSCRIPTION]);
 }

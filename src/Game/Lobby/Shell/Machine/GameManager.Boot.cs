@@ -124,13 +124,6 @@ public sealed partial class GameManager
         musicVolume = Preferences.GetFloat(MUSIC_VOLUME_KEY, 1);
         effectVolume = Preferences.GetFloat(EFFECT_VOLUME_KEY, 1);
         ApplyVolumes();
-        expDoubleTime = EndTime(gameSave.expDoubleTime);
-        removeCommision = EndTime(gameSave.removeCommision);
-        removeAds = EndTime(gameSave.removeAds);
-        buyTime = EndTime(gameSave.buyTime == GameSave.NEVER_BOUGHT ? 0 : gameSave.buyTime);
-        vipDateTime = EndTime(gameSave.vipExpirationDate);
-
-        static DateTime EndTime(long stamp) => stamp >= 1 ? ReturnTimestamp(stamp) : DateTime.MinValue;
     }
 
     private void QueryPrices()

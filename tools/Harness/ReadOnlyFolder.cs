@@ -1,12 +1,12 @@
 using System.Diagnostics;
 
-namespace Dunmarrow.Game.Tests;
+namespace Dunmarrow.Harness;
 
 /// <summary>
 /// Keeps new files out of a folder until disposed, as a read-only disk would: by the folder's mode, or for root, whom no
 /// mode stops, by the immutable attribute.
 /// </summary>
-internal sealed class ReadOnlyFolder : IDisposable
+public sealed class ReadOnlyFolder : IDisposable
 {
     private readonly string folder;
 
