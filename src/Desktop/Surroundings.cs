@@ -93,6 +93,8 @@ public sealed class Surroundings : IDisposable
         Time = options.Time,
         Random = options.Seed is int seed ? new Random(seed) : new Random(),
         Portrait = ReadPortrait,
+        KeepOwnCopy = DataFile.KeepOwnCopy,
+        RefusesWrites = DataFile.RefusesWrites,
         Log = line =>
         {
             log.Write(line);

@@ -10,6 +10,10 @@ public sealed class DesktopHost(HostLog log, bool hasAdverts, bool isServiceShar
 {
     public const string PLAYER_NAME = "Player";
 
+    /// <summary>The host's own files in the data folder.</summary>
+    public static readonly string[] FILE_NAMES =
+        [HostLog.FILE_NAME, HostLog.FILE_NAME + HostLog.OLDER, PlayerId.FILE_NAME, Subscriptions.FILE_NAME];
+
     private const string APP_NAME = "Dunmarrow", PACKAGE = "com.tindrelgame.dunmarrow", VERSION_NAME = "1.0";
     private const int VERSION_CODE = 1;
 

@@ -9,13 +9,14 @@ namespace Dunmarrow.Host;
 public sealed class HostLog(string dataFolder, TimeProvider time)
 {
     public const int LARGEST_SIZE = 256 << 10;
+    public const string FILE_NAME = "dunmarrow.log", OLDER = ".previous";
 
     private const int LONGEST_ENTRY = 8 << 10, LONGEST_RECENT_LINE = 200, RECENT_LINES = 20;
 
     private readonly Lock gate = new();
     private readonly Queue<string> recent = new();
 
-    public string FilePath { get; } = Path.Combine(dataFolder, "dunmarrow.log");
+    public string FilePath { get; } = Path.Combine(dataFolder, FILE_NAME);
 
     public void Write(string text)
     {
@@ -27,7 +28,9 @@ public sealed class HostLog(string dataFolder, TimeProvider time)
             {
                 DataFile.CreateFolder(dataFolder);
                 if (new FileInfo(FilePath) is { Exists: true } file && file.Length + bytes.Length > LARGEST_SIZE)
-                    file.MoveTo(FilePath + ".previous", overwrite: true);
+                    file.MoveTo(FilePath + OLDER, overwrite: true);
+                // A backup made of links keeps the log as it was.
+                _ = DataFile.KeepOwnCopy(FilePath);
                 DataFile.Append(FilePath, bytes);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

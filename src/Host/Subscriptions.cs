@@ -7,7 +7,7 @@ internal sealed class Subscriptions
 {
     public const int DAYS = 30;
 
-    private const string FILE_NAME = "subscriptions.json";
+    public const string FILE_NAME = "subscriptions.json";
 
     private static readonly TimeSpan period = TimeSpan.FromDays(DAYS);
 

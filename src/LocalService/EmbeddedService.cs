@@ -17,6 +17,9 @@ public sealed class EmbeddedService : HttpMessageHandler
     /// <summary>The name of the database in the data folder.</summary>
     public const string DatabaseFileName = "service.db";
 
+    /// <summary>The database's file and the journals that SQLite keeps beside it.</summary>
+    public static readonly string[] DatabaseFileNames = [.. DatabaseFile.Suffixes.Select(suffix => DatabaseFileName + suffix)];
+
     private static readonly Uri Origin = new(BaseAddress);
 
     private readonly EmbeddedServiceOptions options;
@@ -29,7 +32,7 @@ public sealed class EmbeddedService : HttpMessageHandler
     {
         this.options = options;
         actionPath = new Regex($"^/{Regex.Escape(options.AppKey)}/v[0-9]+/$");
-        file = new DatabaseFile(options.DataFolder, options.Log);
+        file = new DatabaseFile(options);
         dispatcher = new Dispatcher(options, file);
     }
 

@@ -23,6 +23,18 @@ public sealed record EmbeddedServiceOptions
     /// <summary>Hears of trouble with the database. No line carries a token, a key or a save.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>
+    /// Gives a file of the database that has other names, as a backup made of links does, a copy of its own, so that the
+    /// service's writes leave the backup as it is; true when it made one. Called before the database is opened.
+    /// </summary>
+    public Func<string, bool> KeepOwnCopy { get; init; } = _ => false;
+
+    /// <summary>
+    /// Whether no new file can be made in a folder, as on a read-only disk: a sound database there is then read as it is,
+    /// rather than set aside for the journal that cannot be made beside it.
+    /// </summary>
+    public Func<string, bool> RefusesWrites { get; init; } = _ => false;
+
     /// <summary>Leaves the hash key out, which a record would otherwise print.</summary>
     public override string ToString() => $"{AppKey} in {DataFolder}";
 }

@@ -11,6 +11,12 @@ internal sealed class WindowFactAttribute : FactAttribute
     public WindowFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "The virtual screen exists on Linux only.";
 }
 
+/// <summary>A test that needs the virtual screen and a device node made.</summary>
+internal sealed class WindowDeviceFactAttribute : FactAttribute
+{
+    public WindowDeviceFactAttribute() => Skip = new WindowFactAttribute().Skip ?? DeviceNode.WhyNot;
+}
+
 public sealed class WindowTests : IDisposable
 {
     private const int HASTE = 4;
@@ -205,7 +211,7 @@ public sealed class WindowTests : IDisposable
             ["dunmarrow.log"] = "log",
             [EmbeddedService.DatabaseFileName] = "db",
             ["lock"] = "lock",
-            ["preferences.previous"] = "previous",
+            [Host.PlayerId.FILE_NAME] = "id",
         };
         foreach (var (name, target) in planted)
             File.CreateSymbolicLink(data.File(name), elsewhere.File(target));
@@ -217,23 +223,21 @@ public sealed class WindowTests : IDisposable
             Assert.Contains(told, line => line.EndsWith($"{data.File(name)}.damaged-1.", StringComparison.Ordinal));
         AssertAllOwnersOnly();
 
-        foreach (string name in new[] { "dunmarrow.log", "preferences" })
+        string[] piped = ["dunmarrow.log", Host.PlayerId.FILE_NAME];
+        foreach (string name in piped)
         {
             File.Delete(data.File(name));
             using var fifo = Process.Start("mkfifo", data.File(name));
             fifo.WaitForExit();
         }
         told = StartToMenuAndEnd();
-        Assert.Contains(told, line => line.EndsWith($"{data.File("preferences")}.damaged-1.", StringComparison.Ordinal));
-        Assert.Contains(told, line => line.EndsWith($"{data.File("dunmarrow.log")}.damaged-2.", StringComparison.Ordinal));
+        foreach (string name in piped)
+            Assert.Contains(told, line => line.EndsWith($"{data.File(name)}.damaged-2.", StringComparison.Ordinal));
     }
 
-    /// <summary>
-    /// A second name of a file outside the folder would have the game write there too, and a folder in a file's place
-    /// would refuse every save.
-    /// </summary>
+    /// <summary>A folder in a file's place would refuse every save.</summary>
     [WindowFact]
-    public void HardLinksAndFoldersAtTheGamesNamesAreSetAsideAndWhatTheyLeadToIsUntouched()
+    public void FoldersAtTheGamesNamesAreSetAsideAndTheSaveIsWritten()
     {
         StartToMenuAndEnd();
         string[] folders = ["preferences", $"{EmbeddedService.DatabaseFileName}-wal"];
@@ -242,20 +246,113 @@ public sealed class WindowTests : IDisposable
         string[] told = StartToMenuAndEnd();
         Assert.DoesNotContain(told, line => line.Contains("could not be saved", StringComparison.Ordinal));
         Assert.True(File.Exists(data.File("preferences")));
-
-        using var elsewhere = new TempFolder();
-        string[] linked = ["dunmarrow.log", EmbeddedService.DatabaseFileName];
-        foreach (string name in linked)
-        {
-            File.Move(data.File(name), elsewhere.File(name));
-            HardLink.Make(data.File(name), elsewhere.File(name));
-        }
-        var outside = Directory.GetFiles(elsewhere.Path).ToDictionary(file => file, File.ReadAllBytes);
-        told = [.. told, .. StartToMenuAndEnd()];
-        Assert.All(outside, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
-        foreach (string name in folders.Concat(linked))
+        foreach (string name in folders)
             Assert.Contains(told, line => line.EndsWith($"{data.File(name)}.damaged-1.", StringComparison.Ordinal));
         AssertAllOwnersOnly();
+    }
+
+    /// <summary>
+    /// Pointed at a folder of a person's own, the game keeps its save beside what is there and touches nothing else:
+    /// not a dotfile, a folder, a repository, a link to anywhere, a pipe, nor a file with a second name.
+    /// </summary>
+    [WindowFact]
+    public void APersonsThingsBesideTheSaveAreLeftByteForByteAfterAStartAHandAndAQuit()
+    {
+        StartToMenuAndEnd();
+        using var elsewhere = new TempFolder();
+        File.WriteAllText(elsewhere.File("letter"), "theirs");
+        File.WriteAllText(data.File(".bashrc"), "alias ll='ls -l'\n");
+        Directory.CreateDirectory(data.File(".ssh"));
+        File.WriteAllText(data.File(".ssh/id_ed25519"), "a key");
+        Directory.CreateDirectory(data.File("Documents/old"));
+        File.WriteAllBytes(data.File("Documents/old/photo.jpg"), [0xFF, 0xD8, 0, 1, 2]);
+        Directory.CreateDirectory(data.File("project/.git/objects/ab"));
+        File.WriteAllText(data.File("project/.git/HEAD"), "ref: refs/heads/main\n");
+        File.WriteAllText(data.File("project/.git/objects/ab/cdef"), "blob");
+        File.CreateSymbolicLink(data.File("docs"), data.File("Documents"));
+        File.CreateSymbolicLink(data.File("letter"), elsewhere.File("letter"));
+        File.CreateSymbolicLink(data.File("gone"), elsewhere.File("nothing"));
+        HardLink.Make(data.File("letter-too"), elsewhere.File("letter"));
+        using (var fifo = Process.Start("mkfifo", data.File("pipe")))
+            fifo.WaitForExit();
+        string[] theirs = [".bashrc", ".ssh", "Documents", "project", "docs", "letter", "gone", "letter-too", "pipe"];
+        var before = Describe(data.Path, theirs);
+
+        using (var game = new RealGame(screen, data.Path, HASTE))
+        {
+            game.WaitFor(CurrentScene.Menu);
+            game.GoToTable();
+            game.PlayUntil(seen => seen.Hands >= 1, "a hand");
+            game.AskToEnd();
+            Assert.Equal(0, game.WaitForExit());
+            Assert.Empty(game.Faults);
+            Assert.DoesNotContain(game.Told, line => line.Contains("set aside", StringComparison.Ordinal));
+        }
+        Assert.Equal(before, Describe(data.Path, theirs));
+        Assert.Equal("theirs", File.ReadAllText(elsewhere.File("letter")));
+        Assert.Empty(Directory.GetFileSystemEntries(data.Path, "*.damaged-*"));
+    }
+
+    /// <summary>
+    /// A backup made of links, as snapshot tools make them, gives every game file a second name. The game plays on from
+    /// the same save, and its writes go to files of their own, so the backup keeps its bytes however long it plays.
+    /// </summary>
+    [WindowFact]
+    public void AHardLinkBackupKeepsItsBytesWhileThePlayerPlaysOnWithHisProgress()
+    {
+        Glimpse left;
+        using (var game = new RealGame(screen, data.Path, HASTE))
+        {
+            game.WaitFor(CurrentScene.Menu);
+            game.GoToTable();
+            game.PlayUntil(seen => seen.Hands >= 1, "a hand");
+            left = LeaveTheTable(game);
+            game.AskToEnd();
+            Assert.Equal(0, game.WaitForExit());
+        }
+        using var elsewhere = new TempFolder();
+        string backup = elsewhere.File("backup");
+        using (var copy = Process.Start("cp", ["-al", data.Path, backup]))
+            copy.WaitForExit();
+        var kept = Directory.GetFiles(backup).ToDictionary(file => file, BytesOf);
+        Assert.Contains(Path.Combine(backup, "preferences"), kept.Keys);
+
+        using (var game = new RealGame(screen, data.Path, HASTE))
+        {
+            var found = game.WaitFor(CurrentScene.Menu);
+            Assert.Equal((left.Save, left.Coins), (found.Save, found.Coins));
+            game.GoToTable();
+            game.PlayUntil(seen => seen.Hands > found.Hands, "another hand");
+            LeaveTheTable(game);
+            game.AskToEnd();
+            Assert.Equal(0, game.WaitForExit());
+            Assert.Empty(game.Faults);
+            Assert.DoesNotContain(game.Told, line => line.Contains("set aside", StringComparison.Ordinal));
+        }
+        Assert.All(kept, file => Assert.Equal((file.Key, file.Value), (file.Key, BytesOf(file.Key))));
+        Assert.Empty(Directory.GetFileSystemEntries(data.Path, "*.damaged-*"));
+        using var again = new RealGame(screen, data.Path, HASTE);
+        Assert.InRange(again.WaitFor(CurrentScene.Menu).Hands, left.Hands + 1, int.MaxValue);
+    }
+
+    /// <summary>A device that never ends, read, would take all the memory there is.</summary>
+    [WindowDeviceFact]
+    public void ADeviceAtTheSavesNameIsSetAsideUnreadLoggedAndToldOf()
+    {
+        DeviceNode.MakeEndless(data.File("preferences"));
+        using (var game = new RealGame(screen, data.Path, HASTE))
+        {
+            game.Until(seen => seen.HasPopup, "the notice of the lost save");
+            game.Click(PopUpMessage.BUTTON_NO);
+            game.WaitFor(CurrentScene.Menu);
+            game.AskToEnd();
+            Assert.Equal(0, game.WaitForExit());
+            Assert.Empty(game.Faults);
+        }
+        Assert.True(File.Exists(data.File("preferences")));
+        string log = File.ReadAllText(data.File(Host.HostLog.FILE_NAME));
+        Assert.Contains($"{data.File("preferences")} was a device, a pipe or a socket, which the game does not open, so it "
+            + $"was set aside as {data.File("preferences.damaged-1")}.", log);
     }
 
     [WindowFact]
@@ -305,6 +402,36 @@ public sealed class WindowTests : IDisposable
         Assert.True(isAtMenu, "The menu never showed.");
         Assert.True(program.HasExited && program.ExitCode == 0, "The program did not end when asked.");
         return program.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    private static string BytesOf(string file) => Convert.ToHexString(File.ReadAllBytes(file));
+
+    /// <summary>From the table's settings back to the menu, where the bank holds what the player left with.</summary>
+    private static Glimpse LeaveTheTable(RealGame game)
+    {
+        game.Until(seen => seen.Target("btn_Decision3") != null, "a turn", game.PlayOn);
+        game.Click("btn_table_Setting");
+        game.Click("btn_Home");
+        game.Click(PopUpMessage.BUTTON_YES);
+        return game.WaitFor(CurrentScene.Menu);
+    }
+
+    /// <summary>
+    /// What each of the named things, and everything within, is: its kind, names, mode, size, time of change and link,
+    /// and the bytes of each plain file. Nothing is followed or opened but a plain file.
+    /// </summary>
+    private static List<string> Describe(string folder, string[] names)
+    {
+        string[] paths = [.. names.Select(name => Path.Combine(folder, name))];
+        using var find = Process.Start(new ProcessStartInfo("find", [.. paths, "-printf", "%p %y %n %m %s %T@ %l\n"])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        List<string> found = [.. find.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+        find.WaitForExit();
+        return [.. found.Select(line => line.Split(' ') is [var path, "f", ..]
+            ? $"{line} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(path)))}"
+            : line)];
     }
 
     private void AssertAllOwnersOnly()

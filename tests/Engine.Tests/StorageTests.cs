@@ -62,8 +62,12 @@ public sealed class StorageTests : IDisposable
         Assert.Contains("coins", File.ReadAllText(folder.File("preferences")));
     }
 
+    /// <summary>
+    /// A link would lead the game out of its folder, a pipe blocks whoever opens it, and a folder in a file's place
+    /// refuses every write; a second name is no damage, and what the game does not name is not looked at.
+    /// </summary>
     [Fact]
-    public void APipeOrALinkIsRefusedAtOnceAndSetAsideWithHardLinksAndStrayFoldersWhileFilesAndTheCacheStay()
+    public void OnlyWhatCannotServeAtAGameNameIsSetAsideUnopenedAndAPipeIsRefusedAtOnce()
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -71,26 +75,40 @@ public sealed class StorageTests : IDisposable
             pipe.WaitForExit();
         File.CreateSymbolicLink(folder.File("link"), folder.File("elsewhere"));
         File.WriteAllText(folder.File("file"), "kept");
-        Directory.CreateDirectory(folder.File("cache"));
+        File.WriteAllText(folder.File("cache"), "a file where a folder goes");
         Directory.CreateDirectory(folder.File("preferences/inside"));
         using var outside = new TempFolder();
         File.WriteAllText(outside.File("theirs"), "theirs");
         HardLink.Make(folder.File("hard"), outside.File("theirs"));
 
-        // Opened in the usual way, a pipe would wait for a reader for ever.
+        // Opened in the usual way, a pipe would wait for a writer for ever.
         var opening = Task.Run(() => DataFile.Append(folder.File("pipe"), "x"u8));
         Assert.True(((IAsyncResult)opening).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(5)), "The pipe blocked.");
         Assert.IsAssignableFrom<IOException>(opening.Exception?.InnerException);
         Assert.ThrowsAny<IOException>(() => DataFile.Append(folder.File("link"), "x"u8));
         Assert.False(Path.Exists(folder.File("elsewhere")));
 
-        string[] setAside = ["hard.damaged-1", "link.damaged-1", "pipe.damaged-1", "preferences.damaged-1"];
-        Assert.Equal(setAside.Select(folder.File), DataFile.SetAsideAllButFiles(folder.Path, "cache").Order());
-        Assert.Equal(
-            ["cache", "file", .. setAside], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order());
+        string[] names = ["pipe", "link", "file", "hard", "preferences", "absent"];
+        var setAside = names.Select(name => DataFile.SetAsideUnlessOwn(folder.File(name))).ToList();
+        setAside.Add(DataFile.SetAsideUnlessOwn(folder.File("cache"), isFolder: true));
+        string?[] expected = ["pipe.damaged-1", "link.damaged-1", null, null, "preferences.damaged-1", null, "cache.damaged-1"];
+        Assert.Equal(expected, setAside.Select(name => name == null ? null : Path.GetFileName(name)));
         Assert.True(Directory.Exists(folder.File("preferences.damaged-1/inside")));
-        Assert.Equal("theirs", File.ReadAllText(outside.File("theirs")));
-        Assert.Empty(DataFile.SetAsideAllButFiles(folder.Path, "cache"));
+        Assert.Equal(("kept", "theirs"), (File.ReadAllText(folder.File("file")), File.ReadAllText(folder.File("hard"))));
+        Assert.All(names.SkipLast(1).Append("cache"), name => Assert.Null(DataFile.SetAsideUnlessOwn(folder.File(name))));
+    }
+
+    /// <summary>A device that never ends, such as the one of zeros, is never opened for reading.</summary>
+    [DeviceFact]
+    public void ADeviceAtTheSavesNameIsSetAsideUnreadAndTheGameBeginsAnew()
+    {
+        DeviceNode.MakeEndless(folder.File("preferences"));
+        using var stage = Start();
+        Assert.False(Preferences.Has("coins"));
+        Assert.Equal([folder.File("preferences.damaged-1")], Preferences.Kept);
+        Preferences.SetInt("coins", 1);
+        Assert.True(Preferences.Flush());
+        Assert.Throws<IOException>(() => DataFile.Read(folder.File("preferences.damaged-1"), 1));
     }
 
     /// <summary>
@@ -205,4 +223,10 @@ public sealed class StorageTests : IDisposable
                 ? new HttpResponseMessage { Content = reply ?? request.Content }
                 : new HttpResponseMessage(System.Net.HttpStatusCode.NotFound));
     }
+}
+
+/// <summary>A test that needs a device node made.</summary>
+internal sealed class DeviceFactAttribute : FactAttribute
+{
+    public DeviceFactAttribute() => Skip = DeviceNode.WhyNot;
 }

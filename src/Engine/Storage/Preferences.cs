@@ -20,6 +20,9 @@ public static class Preferences
     /// <summary>True when the newest copy was lost because it was not there at all, rather than damaged.</summary>
     public static bool IsNewestMissing => store.Value.IsNewestMissing;
 
+    /// <summary>Where the copies that could not be read at the start are kept.</summary>
+    public static IReadOnlyList<string> Kept => store.Value.Kept;
+
     public static bool Has(string key) => store.Value.Values.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") => Get(key) as string ?? fallback;
@@ -70,16 +73,26 @@ public static class Preferences
     private sealed class Store
     {
         private const double RETRY_SECONDS = 5;
+        private const string READ_ONLY = "The data folder cannot be written.";
 
         private readonly PreferencesFile file = new(Device.DataFolder);
         private Task<string?>? writing;
         private double retryTime;
 
-        public Store() => Values = file.Read();
+        public Store()
+        {
+            Values = file.Read();
+            // Said from the start, not at the first write, which may come only after a hand; tried again as a failed write is.
+            if (!Directory.Exists(Device.DataFolder) || !DataFile.RefusesWrites(Device.DataFolder))
+                return;
+            (Problem, IsChanged) = (READ_ONLY, true);
+            Log.Error($"The game could not be saved: {READ_ONLY}");
+        }
 
         public Dictionary<string, object?> Values { get; }
         public bool IsNewestLost => file.IsNewestLost;
         public bool IsNewestMissing => file.IsNewestMissing;
+        public IReadOnlyList<string> Kept => file.Kept;
         public bool IsChanged { get; set; }
         public string? Problem { get; private set; }
         public bool IsWriting => IsChanged || writing != null;

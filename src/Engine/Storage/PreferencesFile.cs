@@ -28,10 +28,13 @@ internal sealed class PreferencesFile(string folder)
     /// <summary>True when the newest copy was lost because there was no file at all, not because it was damaged.</summary>
     public bool IsNewestMissing { get; private set; }
 
+    /// <summary>Where <see cref="Read"/> left what it could not read: its new name, or its own when it could not move.</summary>
+    public List<string> Kept { get; } = [];
+
     public Dictionary<string, object?> Read()
     {
-        bool hadNewest = Path.Exists(path);
-        bool hadAny = hadNewest || Path.Exists(BackupPath);
+        bool hadNewest = DataFile.IsTaken(path);
+        bool hadAny = hadNewest || DataFile.IsTaken(BackupPath);
         if (ReadOrSetAside(path) is { } newest)
             return newest;
         // A write always leaves the newest copy, so an older one alone means that the newest was lost.
@@ -59,9 +62,11 @@ internal sealed class PreferencesFile(string folder)
 
     private static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    private static Dictionary<string, object?>? ReadOrSetAside(string file)
+    private Dictionary<string, object?>? ReadOrSetAside(string file)
     {
-        if (!Path.Exists(file))
+        if (DataFile.SetAsideUnlessOwn(file) is { } aside)
+            Kept.Add(aside);
+        if (!DataFile.IsTaken(file))
             return null;
         try
         {
@@ -73,7 +78,7 @@ internal sealed class PreferencesFile(string folder)
         {
             Log.Error($"Could not read {file}: {error.Message}");
         }
-        DataFile.SetAside(file);
+        Kept.Add(DataFile.SetAside(file) ?? file);
         return null;
     }
 }

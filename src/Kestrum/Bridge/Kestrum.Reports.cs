@@ -6,6 +6,9 @@ public sealed partial class Kestrum
     private const string DEFAULT_ICON = "app_icon";
     private const string SHARE_FILE = "share.png";
 
+    /// <summary>The client's own files in the data folder.</summary>
+    public static readonly string[] FILE_NAMES = [PLAYER_PREF_RECORD, SHARE_FILE];
+
     public static void ReportProgress(string achievementID) => callHost("GPGSReportProgress", achievementID);
 
     public static void ReportScore(double score, string leaderboardID) => callHost("GPGSReportScore", leaderboardID, score);

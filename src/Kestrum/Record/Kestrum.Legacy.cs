@@ -6,18 +6,26 @@ namespace Dunmarrow.Service;
 // The binary save file of older versions, which is moved into the preferences once.
 public sealed partial class Kestrum
 {
+    /// <summary>No older save file was near this long; reading one far longer would only exhaust the memory.</summary>
+    private const long LARGEST_LEGACY_FILE = 16 << 20;
+
     private static string getFilePath() => Path.Combine(Device.DataFolder, PLAYER_PREF_RECORD);
+
+    /// <summary>Where the older save file is kept, when it held no save that could be read.</summary>
+    public static string? KeptLegacyFile => Instance.keptLegacyFile;
+
+    private string? keptLegacyFile;
 
     /// <summary>
     /// A file that the disk will not give is left for the next start. One whose bytes do not make the record, for any
     /// reason, is set aside, and the record stays new: then the answer is false.
     /// </summary>
-    private static bool migrateLegacyFile()
+    private bool migrateLegacyFile()
     {
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(getFilePath());
+            bytes = DataFile.Read(getFilePath(), LARGEST_LEGACY_FILE) ?? [];
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -26,7 +34,7 @@ public sealed partial class Kestrum
         }
         if (readLegacyFile(bytes) is not { } json)
         {
-            DataFile.SetAside(getFilePath());
+            keptLegacyFile = DataFile.SetAside(getFilePath(), "held no save that could be read") ?? getFilePath();
             return false;
         }
         DebugLog($"Kestrum generate serialize file: {textForLog(json)}");

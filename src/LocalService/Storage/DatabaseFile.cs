@@ -5,7 +5,7 @@ namespace Dunmarrow.LocalService;
 /// <summary>
 /// The database on disk: opened on first use, and set aside for a new one when it turns out damaged or cannot be opened.
 /// </summary>
-internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposable
+internal sealed class DatabaseFile(EmbeddedServiceOptions options) : IDisposable
 {
     private const int SqliteGenericError = 1;
     private const int SqliteCorrupt = 11;
@@ -17,9 +17,12 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnerOnly = OwnerOnlyFile | UnixFileMode.UserExecute;
 
-    private static readonly string[] FileSuffixes = ["", "-wal", "-shm"];
+    /// <summary>The database's own file, and the journals that SQLite may keep beside it.</summary>
+    public static readonly string[] Suffixes = ["", "-wal", "-shm", "-journal"];
 
-    private readonly string path = Path.Combine(folder, EmbeddedService.DatabaseFileName);
+    private readonly string folder = options.DataFolder;
+    private readonly Action<string> log = options.Log;
+    private readonly string path = Path.Combine(options.DataFolder, EmbeddedService.DatabaseFileName);
     private SqliteConnection? connection;
 
     /// <summary>Does all of the work or none of it. After damage the work is done again on the new database.</summary>
@@ -32,6 +35,13 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
         // A file that cannot be opened, such as one its owner may not read, holds the save no better than a damaged one.
         catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase or SqliteCantOpen)
         {
+            // A sound database in a folder that cannot be written is read as it is: the journal is what cannot be made.
+            bool isReadOnly = error.SqliteErrorCode == SqliteCantOpen && connection == null && options.RefusesWrites(folder);
+            if (isReadOnly && OpenForReading() is { } reading)
+            {
+                connection = reading;
+                return Attempt(work);
+            }
             SetAside(error.SqliteErrorCode == SqliteCantOpen ? "could not be opened" : "was damaged");
             return Attempt(work);
         }
@@ -62,9 +72,14 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
         {
             Directory.CreateDirectory(folder, OwnerOnly);
             // SQLite follows a link, and makes its journals beside what the link leads to.
-            if (FileSuffixes.Any(suffix => new FileInfo(path + suffix).LinkTarget != null))
+            if (Suffixes.Any(suffix => new FileInfo(path + suffix).LinkTarget != null))
                 SetAside("was a link");
             CreateOwnerOnly(path);
+        }
+        foreach (string file in Suffixes.Select(suffix => path + suffix).Where(File.Exists))
+        {
+            if (options.KeepOwnCopy(file))
+                log($"The service's {Path.GetFileName(file)} had other names, so it now has a copy of its own.");
         }
 
         // A pooled connection would keep the file open after it is disposed.
@@ -87,6 +102,40 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
             opened.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// The database as it is, for reading only, or null when it cannot be opened so or fails its check. Without a journal
+    /// beside it, nothing can change it while the folder refuses new files, so SQLite is told that it cannot change, and
+    /// needs none of the files that it would make beside it.
+    /// </summary>
+    private SqliteConnection? OpenForReading()
+    {
+        if (!File.Exists(path))
+            return null;
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = File.Exists(path + "-wal") ? path : $"{new Uri(path).AbsoluteUri}?immutable=1",
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+            DefaultTimeout = LockWaitSeconds,
+        };
+        var opened = new SqliteConnection(settings.ConnectionString);
+        try
+        {
+            opened.Open();
+            if (PassesCheck(new Database(opened)))
+            {
+                log("The service's database cannot be written, so it is read as it is, and changes are refused.");
+                return opened;
+            }
+        }
+        catch (SqliteException)
+        {
+            // Damaged, or not to be read either: it is set aside.
+        }
+        opened.Dispose();
+        return null;
     }
 
     /// <summary>SQLite makes a new database by the umask, and gives its journals the mode of the database file.</summary>
@@ -147,7 +196,7 @@ internal sealed class DatabaseFile(string folder, Action<string> log) : IDisposa
     {
         Dispose();
         string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !IsTaken(name));
-        var moved = FileSuffixes.Where(suffix => IsTaken(path + suffix)).ToList();
+        var moved = Suffixes.Where(suffix => IsTaken(path + suffix)).ToList();
         foreach (string suffix in moved)
             Move(path + suffix, aside + suffix);
         string names = string.Join(", ", moved.Select(suffix => Path.GetFileName(aside + suffix)));

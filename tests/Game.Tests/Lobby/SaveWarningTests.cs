@@ -29,6 +29,33 @@ public class SaveWarningTests
     }
 
     /// <summary>
+    /// A folder that cannot be written is found at the start, not at the first save, which may come only after a hand;
+    /// the service's sound database in it is read as it is, so the player's progress stays in view.
+    /// </summary>
+    [Fact]
+    public void OnAReadOnlyFolderTheStripShowsFromTheMenusFirstFrameAndTheServiceStillReads()
+    {
+        using var game = GameDriver.AtMenu(new() { Save = save => save.HasAskDoubleCoin = true });
+        game.Stage.Run(2);
+        ReadOnlyFolder? readOnly = null;
+        game.Restart(withDataFolder: folder => readOnly = ReadOnlyFolder.TryMake(folder));
+        using (readOnly)
+        {
+            if (readOnly == null && OperatingSystem.IsWindows())
+                return;
+            Assert.True(readOnly != null, "The folder could not be made to refuse new files.");
+            game.Stage.Step();
+            Assert.NotNull(Preferences.WriteProblem);
+            game.Stage.Until(() => GameManager.currentScene == CurrentScene.Menu, what: "the menu");
+            Assert.True(game.Stage.IsShown(LOBBY_BANNER));
+            game.WaitFor(CurrentScene.Menu);
+            string log = File.ReadAllText(Path.Combine(game.Stage.DataFolder, HostLog.FILE_NAME));
+            Assert.Contains("The service's database cannot be written, so it is read as it is", log);
+            Assert.DoesNotContain("set aside", log);
+        }
+    }
+
+    /// <summary>
     /// What is bought or won while the save fails would be gone at the next start; a hand is kept until it is saved.
     /// </summary>
     [Fact]

@@ -45,8 +45,9 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         {
             if (harm == Harm.Delete)
                 return;
-            Assert.StartsWith("Your saved game could not be read, so a new game has begun.", AnswerNotice(game));
-            Assert.True(File.Exists(Path.Combine(game.Stage.DataFolder, "preferences.damaged-1")));
+            string notice = AnswerNotice(game);
+            Assert.StartsWith("Your saved game could not be read, so a new game has begun.", notice);
+            Assert.Contains("as: preferences.damaged-1 preferences.previous.damaged-1 /", notice);
         }));
 
     [Fact]
@@ -101,7 +102,7 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         bool isServiceLost = serviceHarm != "kept";
         string happened = harm == "deleted" ? "was not found" : "could not be read";
         if (isServiceLost)
-            Assert.StartsWith($"Your latest save {happened}, so an earlier copy was loaded", AnswerNotice(game));
+            Assert.StartsWith($"Your latest save {happened}, so the game went on from the older copy", AnswerNotice(game));
         game.WaitFor(CurrentScene.Menu);
         Assert.Null(game.PopupText);
         Assert.Equal(isServiceLost ? gems - GEMS : gems, GameManager.gameSave.Diamond);
@@ -132,11 +133,17 @@ public sealed class DamageTests(DamageTests.PlayedFolder played) : IClassFixture
         }
     }
 
-    /// <summary>The notice at the boot, which names the folder; it is answered, and its text returned.</summary>
+    /// <summary>
+    /// The notice at the boot, which names the folder, and in it each file that could not be read under the name that
+    /// keeps it; it is answered, and its text returned.
+    /// </summary>
     private static string AnswerNotice(GameDriver game)
     {
         string notice = game.WaitForPopup();
         Assert.EndsWith(game.Stage.DataFolder, notice);
+        string[] kept = [.. notice.Split().Where(word => word.Contains(".damaged-", StringComparison.Ordinal))];
+        Assert.All(kept, name => Assert.True(File.Exists(Path.Combine(game.Stage.DataFolder, name)), name));
+        Assert.Equal(notice.Contains("could not be read", StringComparison.Ordinal), kept.Length > 0);
         game.Answer(yes: false);
         return notice;
     }

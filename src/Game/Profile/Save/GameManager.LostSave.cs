@@ -21,12 +21,18 @@ public sealed partial class GameManager
         lostSaveNotice = !Kestrum.IsSaveBehind() ? null : hasSave ? older : TEXT_NOTICE_SAVE_LOST;
     }
 
-    /// <summary>Shows the notice, with the data folder, which keeps any damaged files; its answer lets the boot go on.</summary>
+    /// <summary>
+    /// Shows the notice with the name under which each file that could not be read is kept, and the data folder; its
+    /// answer lets the boot go on.
+    /// </summary>
     private void TellOfLostSave()
     {
         string notice = lostSaveNotice ?? TEXT_NOTICE_SAVE_LOST;
         (lostSaveNotice, sceneState) = (null, State.WaitingForCallBack);
         LoadingAnimation(false);
-        popUp_Manager.Initialization(Text(MESSAGE, notice), [BTN_TEXT_SUBMIT], PopupType.SAVE_LOST, Device.DataFolder);
+        string[] kept = [.. Preferences.Kept, .. Kestrum.KeptLegacyFile is { } legacy ? [legacy] : Array.Empty<string>()];
+        var names = notice == TEXT_NOTICE_SAVE_MISSING ? [] : kept.Select(Path.GetFileName);
+        string where = string.Join('\n', names.Append(Device.DataFolder));
+        popUp_Manager.Initialization(Text(MESSAGE, notice), [BTN_TEXT_SUBMIT], PopupType.SAVE_LOST, where);
     }
 }
