@@ -24,6 +24,9 @@ public sealed class VirtualScreen : IDisposable
         display = ":" + (server.StandardOutput.ReadLine() ?? throw new StageException("Xvfb did not start."));
     }
 
+    /// <summary>A mouse of its own on this screen, which says when a click was made.</summary>
+    public Finger Finger() => new(display);
+
     /// <summary>The screen's size as the program's --size option takes it.</summary>
     public static string Size => $"{WIDTH}x{HEIGHT}";
 
