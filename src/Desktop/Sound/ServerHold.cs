@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Dunmarrow.Desktop;
+
+/// <summary>
+/// How far ahead the sound server holds what the game plays. The Linux sound library reads it from the environment when
+/// the sound starts. A variable must not be set in a running process, whose other threads may read the environment as
+/// it changes, and a .NET process has such threads before its first line runs; so a program that lacks it starts itself
+/// again, once, with the variable in the environment that it begins with. A player who has set it keeps his own.
+/// </summary>
+public static class ServerHold
+{
+    public const string VARIABLE = "PULSE_LATENCY_MSEC";
+
+    /// <summary>
+    /// Milliseconds. The sound library's mixing thread wakes each time the server has played a share of the hold, and each
+    /// wake costs it about a seventh of a millisecond; a new sound is heard after about as long as the hold.
+    /// </summary>
+    public const int MILLISECONDS = 175;
+
+    private const string SELF = "/proc/self/exe", COMMAND_LINE = "/proc/self/cmdline";
+
+    /// <summary>
+    /// Call first in the program's entry point: it returns only where the variable is set, or where starting again failed,
+    /// which leaves the server's own hold.
+    /// </summary>
+    public static void StartWithIt()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(VARIABLE) != null)
+            return;
+        string[] command;
+        try
+        {
+            command = File.ReadAllText(COMMAND_LINE, Encoding.UTF8).TrimEnd('\0').Split('\0');
+        }
+        catch (IOException)
+        {
+            return;
+        }
+        var environment = Environment.GetEnvironmentVariables().Cast<System.Collections.DictionaryEntry>()
+            .Select(variable => $"{variable.Key}={variable.Value}").Append($"{VARIABLE}={MILLISECONDS}");
+        nint[] arguments = Texts(command), variables = Texts(environment);
+        // Only a failure returns, and then the texts are let go of.
+        _ = execve(SELF, arguments, variables);
+        foreach (nint text in arguments.Concat(variables))
+            Marshal.FreeCoTaskMem(text);
+    }
+
+    /// <summary>A list of texts as C takes it: pointers, the last one null.</summary>
+    private static nint[] Texts(IEnumerable<string> texts) => [.. texts.Select(Marshal.StringToCoTaskMemUTF8), 0];
+
+    [DllImport("libc.so.6")]
+    private static extern int execve([MarshalAs(UnmanagedType.LPUTF8Str)] string path, nint[] arguments, nint[] environment);
+}
