@@ -13,11 +13,17 @@ internal sealed class SoundBenchmark : IBenchmark
 {
     private const int CLICKS = 20;
 
-    /// <summary>The click's start, enough of it to be found under the music.</summary>
+    /// <summary>
+    /// The click's start, about a fiftieth of a second: its attack, which stands out of the music; its tail is quieter
+    /// than the music, and a longer shape matches less well.
+    /// </summary>
     private const int TEMPLATE_FRAMES = 1024;
 
-    /// <summary>How well the recording must match the click's start for the click to count as heard.</summary>
-    private const double HEARD = 0.5;
+    /// <summary>
+    /// How well the recording must match the click's start for the click to count as heard, and by how much better than it
+    /// matches anywhere in the music just before the release.
+    /// </summary>
+    private const double HEARD = 0.5, ABOVE_THE_MUSIC = 0.1;
 
     private const string CLICK = "Sounds/click.wav", SETTINGS = "btn_table_Setting", SETTINGS_EXIT = "btn_Exit";
     private const string WIP_BUTTON = "btn_menu_FriendsPage", WIP_EXIT = "btn_WIP_Exit";
@@ -67,10 +73,14 @@ internal sealed class SoundBenchmark : IBenchmark
             game.GoToTable();
             game.Click("btn_bet_BuyIn");
             game.PlayUntil(IsMyTurn, "the player's turn");
+            // As the window's benchmark sits there, before any click that the player's turn did not need.
+            var threads = ThreadTimes(game.Id);
+            double seconds = SinkRecording.Now;
+            yield return new("window.table.cpu-waiting", WindowBenchmark.Sit(game, IsMyTurn, click: false).Cpu, "%");
+            TellThreads(threads, ThreadTimes(game.Id), SinkRecording.Now - seconds);
             var atTable = Enumerable.Range(0, CLICKS).Select(_ => ClickAtTable(game, screen, finger));
             foreach (var figure in Clicks("table", atTable, heard))
                 yield return figure;
-            yield return new("window.table.cpu-waiting", WindowBenchmark.Sit(game, IsMyTurn, click: false).Cpu, "%");
             LeaveTable(game);
             game.GoToTable();
             game.WaitUntilStill("btn_bet_BuyIn");
@@ -99,7 +109,7 @@ internal sealed class SoundBenchmark : IBenchmark
     {
         Thread.Sleep(beforeClick);
         var at = game.WaitUntilStill(WIP_BUTTON).Target(WIP_BUTTON)!;
-        double released = finger.Click(at[0], at[1]);
+        double released = Quietly(finger.Click(at[0], at[1]));
         game.WaitFor(CurrentScene.WIP);
         game.Click(WIP_EXIT);
         game.WaitFor(CurrentScene.Menu);
@@ -112,9 +122,16 @@ internal sealed class SoundBenchmark : IBenchmark
         game.Until(seen => IsMyTurn(seen) && seen.Target(SETTINGS_EXIT) == null, "the turn");
         Thread.Sleep(beforeClick);
         var at = game.WaitUntilStill(SETTINGS).Target(SETTINGS)!;
-        double released = finger.Click(at[0], at[1]);
+        double released = Quietly(finger.Click(at[0], at[1]));
         game.WaitUntilStill(SETTINGS_EXIT);
         screen.PressKey("Escape");
+        return released;
+    }
+
+    /// <summary>Plays nothing more until a click's sound has been looked for, so that no other sound passes for it.</summary>
+    private static double Quietly(double released)
+    {
+        Thread.Sleep(search);
         return released;
     }
 
@@ -128,9 +145,36 @@ internal sealed class SoundBenchmark : IBenchmark
         Thread.Sleep(afterReturn);
     }
 
+    /// <summary>Each thread's processor time so far, in clock ticks, by its id and name.</summary>
+    private static Dictionary<string, long> ThreadTimes(int process)
+    {
+        const int USER_TIME = 13, SYSTEM_TIME = 14;
+        var times = new Dictionary<string, long>();
+        foreach (string task in Directory.GetDirectories($"/proc/{process}/task"))
+        {
+            string stat = File.ReadAllText(Path.Combine(task, "stat"));
+            // The name is in brackets and may hold spaces; the fields after it are counted from the closing one.
+            string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            string name = $"{Path.GetFileName(task)} {File.ReadAllText(Path.Combine(task, "comm")).Trim()}";
+            times[name] = long.Parse(fields[USER_TIME - 2], CultureInfo.InvariantCulture)
+                + long.Parse(fields[SYSTEM_TIME - 2], CultureInfo.InvariantCulture);
+        }
+        return times;
+    }
+
+    /// <summary>Says on the error stream which threads spent the time of a sitting, as shares of a core.</summary>
+    private static void TellThreads(Dictionary<string, long> before, Dictionary<string, long> after, double seconds)
+    {
+        const double TICKS_PER_SECOND = 100;
+        var spent = after.Select(thread => (thread.Key, Ticks: thread.Value - before.GetValueOrDefault(thread.Key)))
+            .Where(thread => thread.Ticks > 0).OrderByDescending(thread => thread.Ticks);
+        foreach (var (name, ticks) in spent)
+            Console.Error.WriteLine($"  thread {name}: {ticks / TICKS_PER_SECOND / seconds * 100:0.00} %");
+    }
+
     private static bool IsMyTurn(Glimpse seen) => seen.Target("btn_Decision3") != null;
 
-    /// <summary>The click's first frames as the game plays them, and the first of them that is not silent.</summary>
+    /// <summary>The click's start as the game plays it, and the first of its frames that is not silent.</summary>
     private static (float[] Template, int FirstSound) Template()
     {
         const int HEADER = 44;
@@ -183,8 +227,11 @@ internal sealed class SoundBenchmark : IBenchmark
     /// <summary>Finds a click in the recording by its shape, whatever the music beside it.</summary>
     private sealed class Hearing(SinkRecording recording, float[] template, int firstSound)
     {
-        /// <summary>Seconds before a release from which its sound is looked for.</summary>
-        private const double EARLY = 0.05;
+        /// <summary>
+        /// Seconds before a release from which its sound is looked for, and from which the music alone is matched against
+        /// it.
+        /// </summary>
+        private const double EARLY = 0.05, BEFORE = 0.5;
 
         private readonly double templateNorm = Math.Sqrt(template.Sum(sample => (double)sample * sample));
 
@@ -194,8 +241,18 @@ internal sealed class SoundBenchmark : IBenchmark
             recording.WaitFor(released + search.TotalSeconds + EARLY);
             // From a little before the release, so that a recording dated late would show.
             int from = recording.FrameAt(released - EARLY);
-            int length = (int)((search.TotalSeconds + EARLY) * SinkRecording.RATE) + template.Length;
-            short[] stereo = recording.Samples(from, from + length);
+            var (match, at) = BestMatch(from, from + (int)((search.TotalSeconds + EARLY) * SinkRecording.RATE));
+            var (music, _) = BestMatch(recording.FrameAt(released - BEFORE), from);
+            Console.Error.WriteLine($"  matched {match:0.00} after the release, {music:0.00} before");
+            return match < HEARD || match < music + ABOVE_THE_MUSIC
+                ? null
+                : (recording.TimeOf(from + at + firstSound) - released) * 1000;
+        }
+
+        /// <summary>The best match of the click's start at frames [from, to), and where it begins.</summary>
+        private (double Match, int At) BestMatch(int from, int to)
+        {
+            short[] stereo = recording.Samples(from, to + template.Length);
             var mono = new float[stereo.Length / SinkRecording.CHANNELS];
             for (int i = 0; i < mono.Length; i++)
                 mono[i] = (stereo[2 * i] + stereo[2 * i + 1]) / 2f;
@@ -215,7 +272,7 @@ internal sealed class SoundBenchmark : IBenchmark
                 if (offset + template.Length < mono.Length)
                     energy += (double)mono[offset + template.Length] * mono[offset + template.Length];
             }
-            return best < HEARD ? null : (recording.TimeOf(from + at + firstSound) - released) * 1000;
+            return (best, at);
         }
     }
 }
