@@ -217,6 +217,10 @@ public sealed class WindowTests : IDisposable
                 return holds.Length > 0 || program.HasExited;
             }, TimeSpan.FromSeconds(30));
             Assert.False(program.HasExited);
+            // Started again by its own name, which is what the system shows.
+            const int NAME_LENGTH = 15;
+            string name = Path.GetFileName(VirtualScreen.GameCommand[0]);
+            Assert.Equal(name[..Math.Min(name.Length, NAME_LENGTH)], File.ReadAllText($"/proc/{program.Id}/comm").Trim());
             screen.Terminate(program);
             return holds;
         }

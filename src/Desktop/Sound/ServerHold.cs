@@ -20,7 +20,7 @@ public static class ServerHold
     /// </summary>
     public const int MILLISECONDS = 55;
 
-    private const string SELF = "/proc/self/exe", COMMAND_LINE = "/proc/self/cmdline";
+    private const string COMMAND_LINE = "/proc/self/cmdline";
 
     /// <summary>
     /// Call first in the program's entry point: it returns only where the variable is set, or where starting again failed,
@@ -28,7 +28,9 @@ public static class ServerHold
     /// </summary>
     public static void StartWithIt()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(VARIABLE) != null)
+        // By its own path, not the process's link to it, whose name the system would show for the program instead.
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(VARIABLE) != null
+            || Environment.ProcessPath is not { } self)
             return;
         string[] command;
         try
@@ -43,7 +45,7 @@ public static class ServerHold
             .Select(variable => $"{variable.Key}={variable.Value}").Append($"{VARIABLE}={MILLISECONDS}");
         nint[] arguments = Texts(command), variables = Texts(environment);
         // Only a failure returns, and then the texts are let go of.
-        _ = execve(SELF, arguments, variables);
+        _ = execve(self, arguments, variables);
         foreach (nint text in arguments.Concat(variables))
             Marshal.FreeCoTaskMem(text);
     }
