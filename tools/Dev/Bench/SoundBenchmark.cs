@@ -138,6 +138,8 @@ internal sealed class SoundBenchmark : IBenchmark
     private static void LeaveTable(RealGame game)
     {
         game.Until(seen => IsMyTurn(seen) && seen.Target(SETTINGS_EXIT) == null, "the turn");
+        // The table takes no click while it comes forward again from the last settings.
+        Thread.Sleep(beforeClick);
         game.Click(SETTINGS);
         game.Click("btn_Home");
         game.Click(PopUpMessage.BUTTON_YES);
