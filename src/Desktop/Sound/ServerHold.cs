@@ -14,9 +14,9 @@ public static class ServerHold
     public const string VARIABLE = "PULSE_LATENCY_MSEC";
 
     /// <summary>
-    /// Milliseconds. A click is heard some 35 ms after the hold, so at this one within a tenth of a second. The sound
-    /// library's mixing thread wakes about 65 times a second for it (13 at 175 ms, 100 at 40 ms), which costs a table that
-    /// waits for the player about three tenths of a percent of a core more than at 175 ms.
+    /// Milliseconds. A click is heard some 20 to 45 ms later than the hold, so at this one within a tenth of a second. The
+    /// sound library's mixing thread wakes about 65 times a second for it (13 at 175 ms, 100 at 40 ms), which costs a table
+    /// that waits for the player between a third and a half of a percent of a core more than at 175 ms.
     /// </summary>
     public const int MILLISECONDS = 55;
 
