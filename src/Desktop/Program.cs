@@ -1,3 +1,4 @@
 using Dunmarrow.Desktop;
 
+ServerHold.StartWithIt();
 return Application.Run(args);

@@ -56,6 +56,9 @@ public sealed partial class Stage : IDisposable
     public string DataFolder { get; }
     public List<LogEntry> Logged { get; } = [];
     public List<SoundCommand> Sounds { get; } = [];
+
+    /// <summary>Called after each frame, with that frame's sound commands.</summary>
+    public Action<IReadOnlyList<SoundCommand>>? AfterFrame { get; set; }
     public bool AllowFaults { get; set; }
 
     public (int Width, int Height) WindowSize { get; private set; }
@@ -75,6 +78,7 @@ public sealed partial class Stage : IDisposable
             Time.Advance(TimeSpan.FromSeconds(seconds));
             Runtime.Step(seconds);
             Sounds.AddRange(Runtime.Sounds);
+            AfterFrame?.Invoke(Runtime.Sounds);
             if (fault is { } entry)
             {
                 fault = null;

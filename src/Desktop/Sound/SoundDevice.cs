@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sample = Raylib_cs.Sound;
 using Sound = Dunmarrow.Engine.Sound;
@@ -25,15 +24,6 @@ internal sealed class SoundDevice : IDisposable
     private const double FEED_SHARE = 0.5;
 
     private const int NO_VOICE = 0;
-
-    /// <summary>
-    /// How far ahead, in milliseconds, a sound server is asked to hold what the game plays, unless the player has said.
-    /// The sound library's mixing thread wakes each time the server has played a share of that, and each wake costs it
-    /// about a seventh of a millisecond: at the library's own choice it woke a hundred times a second, more than a
-    /// hundredth of a core at a still table; this wakes it about fifteen times. A sound is heard up to about a sixth of a
-    /// second after its cause, which a card game's clicks and deals bear.
-    /// </summary>
-    private const string SERVER_LATENCY = "PULSE_LATENCY_MSEC", SERVER_LATENCY_MILLISECONDS = "175";
 
     private const string NO_SOUND = "No sound device was found, so the game plays without sound.";
 
@@ -90,8 +80,6 @@ internal sealed class SoundDevice : IDisposable
 
     private static bool Open()
     {
-        if (OperatingSystem.IsLinux())
-            _ = setenv(SERVER_LATENCY, SERVER_LATENCY_MILLISECONDS, overwrite: 0);
         SoundLibraryMessages.Listen();
         Raylib.InitAudioDevice();
         Raylib.SetAudioStreamBufferSizeDefault(STREAM_FRAMES);
@@ -103,11 +91,6 @@ internal sealed class SoundDevice : IDisposable
             Log.Info(heard);
         return isOpen;
     }
-
-    /// <summary>The sound library reads the process's own environment, which the runtime's copy of it does not reach.</summary>
-    [DllImport("libc.so.6")]
-    private static extern int setenv(
-        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 
     private void CarryOut(SoundCommand command)
     {

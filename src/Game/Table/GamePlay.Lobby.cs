@@ -42,6 +42,8 @@ public sealed partial class GamePlay : GameManager.IGambleBehavior
     {
         audioListener.IsEnabled = true;
         GAudio.stopBGM(MUSIC_FADE_TIME);
+        if (HasGameManager())
+            GameManager.TableLeaves();
         BlackOut(Then(nameof(onBackToLobby)));
     }
 

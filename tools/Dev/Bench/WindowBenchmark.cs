@@ -169,7 +169,7 @@ internal sealed class WindowBenchmark : IBenchmark
     /// Watches one sitting: the processor time, the screens of pixels drawn a frame, also counted over the frames that
     /// drew anything, and the slowest frames' own work. Clicking, it plays on; otherwise it only waits.
     /// </summary>
-    private static Sitting Sit(RealGame game, Func<Glimpse, bool> holds, bool click, TimeSpan? length = null)
+    internal static Sitting Sit(RealGame game, Func<Glimpse, bool> holds, bool click, TimeSpan? length = null)
     {
         var span = length ?? sitting;
         var before = game.Look();
@@ -198,7 +198,7 @@ internal sealed class WindowBenchmark : IBenchmark
             Bench.Percentile(game.Work, 99));
     }
 
-    private readonly record struct Sitting(double Cpu, double Fill, double FillDrawn, double WorkP99);
+    internal readonly record struct Sitting(double Cpu, double Fill, double FillDrawn, double WorkP99);
 
     /// <summary>
     /// The memory of the plain program, which nothing looks into, at the menu at this age: a look costs the watched one

@@ -33,6 +33,9 @@ public sealed class RealGame : IDisposable
         process.BeginErrorReadLine();
     }
 
+    /// <summary>The program's process id.</summary>
+    public int Id => process.Id;
+
     /// <summary>Everything that the program has said on its error stream.</summary>
     public IEnumerable<string> Told => errorLines;
 

@@ -24,6 +24,9 @@ public sealed class VirtualScreen : IDisposable
         display = ":" + (server.StandardOutput.ReadLine() ?? throw new StageException("Xvfb did not start."));
     }
 
+    /// <summary>A mouse of its own on this screen, which says when a click was made.</summary>
+    public Finger Finger() => new(display);
+
     /// <summary>The screen's size as the program's --size option takes it.</summary>
     public static string Size => $"{WIDTH}x{HEIGHT}";
 
@@ -35,8 +38,18 @@ public sealed class VirtualScreen : IDisposable
         return process;
     }
 
+    /// <summary>Starts the game with these variables in its environment besides the screen's; a null one is left out.</summary>
+    public Process StartGame(IReadOnlyDictionary<string, string?> variables, params string[] arguments)
+    {
+        var process = Launch(GameCommand[0], [.. GameCommand[1..], .. arguments], variables);
+        Leftovers.Keep(process);
+        return process;
+    }
+
     /// <summary>Starts a program that ends by itself at once, which an interrupt need not end.</summary>
-    private Process Launch(string program, params string[] arguments)
+    private Process Launch(string program, params string[] arguments) => Launch(program, arguments, null);
+
+    private Process Launch(string program, string[] arguments, IReadOnlyDictionary<string, string?>? variables)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -47,6 +60,13 @@ public sealed class VirtualScreen : IDisposable
         };
         foreach (var (name, value) in sound?.Environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
+        foreach (var (name, value) in variables ?? new Dictionary<string, string?>())
+        {
+            if (value == null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
         return Process.Start(start) ?? throw new StageException($"{program} did not start.");
     }
 

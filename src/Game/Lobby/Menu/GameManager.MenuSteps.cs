@@ -64,7 +64,9 @@ public sealed partial class GameManager
     private void ResetMenu()
     {
         LoadingAnimation(true);
-        menu_AudioPlayer.Play();
+        // Back from the table it plays already, having come in under the table's music.
+        if (!menu_AudioPlayer.IsPlaying)
+            menu_AudioPlayer.Play();
         menuManager.Initialization();
     }
 

@@ -31,9 +31,9 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The lobby's screens show clocks and counts that follow the time of day, read in every frame, so the game may sleep
-    /// only at the table, whose waits are all delayed calls and routines.
+    /// only at the table, whose waits are all delayed calls and routines, once the lobby's music has faded out there.
     /// </summary>
-    protected override bool IsBusy => currentScene != CurrentScene.Gameplay;
+    protected override bool IsBusy => currentScene != CurrentScene.Gameplay || menu_AudioPlayer.IsPlaying;
 
     protected override void OnUpdate()
     {
@@ -58,6 +58,7 @@ public sealed partial class GameManager
         OtherPuchaseCheck();
         ForgetSavedGrants();
         ShowWaitingServicePopup();
+        FollowTableMusic();
         if (!popUpMessageManager.IsOpen)
             SceneControl();
     }

@@ -17,7 +17,7 @@ public sealed partial class GameManager
         FadeMusic(0);
         if (menuManager.IsPlaying(MenuManager.CLIP_MASK_IN))
             return;
-        menu_AudioPlayer.Stop();
+        isTableHeard = true;
         menuManager.MaskOut();
         ActivateGamePlay();
         if (currentScene == CurrentScene.Menu)
@@ -61,6 +61,7 @@ public sealed partial class GameManager
         StaticRoutineHost.StopAll();
         root_Obj?.Destroy();
         (root_Obj, gambleBehavior) = (null, null);
+        isTableHeard = false;
         sceneState = State.ClosingUp;
     }
 }
