@@ -94,6 +94,7 @@ public sealed class Surroundings : IDisposable
         Random = options.Seed is int seed ? new Random(seed) : new Random(),
         Portrait = ReadPortrait,
         KeepOwnCopy = DataFile.KeepOwnCopy,
+        HasOtherNames = DataFile.HasOtherNames,
         RefusesWrites = DataFile.RefusesWrites,
         Log = line =>
         {

@@ -25,9 +25,15 @@ public sealed record EmbeddedServiceOptions
 
     /// <summary>
     /// Gives a file of the database that has other names, as a backup made of links does, a copy of its own, so that the
-    /// service's writes leave the backup as it is; true when it made one. Called before the database is opened.
+    /// service's writes leave the backup as it is; true when it made one. Called while the database is closed.
     /// </summary>
     public Func<string, bool> KeepOwnCopy { get; init; } = _ => false;
+
+    /// <summary>
+    /// Whether a file of the database has gained another name, as a backup made of links while the service runs gives it.
+    /// Asked of each file before every transaction, so it must be cheap: one status call.
+    /// </summary>
+    public Func<string, bool> HasOtherNames { get; init; } = _ => false;
 
     /// <summary>
     /// Whether no new file can be made in a folder, as on a read-only disk: a sound database there is then read as it is,

@@ -327,8 +327,9 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
-    /// A backup made of links, as snapshot tools make them, gives every game file a second name. The game plays on from
-    /// the same save, and its writes go to files of their own, so the backup keeps its bytes however long it plays.
+    /// A backup made of links, as snapshot tools make them, gives every game file a second name, whether it is taken
+    /// while the game is closed or while it runs with its database open. The game plays on from the same save, and its
+    /// writes go to files of their own, so each backup keeps its bytes however long it plays.
     /// </summary>
     [WindowFact]
     public void AHardLinkBackupKeepsItsBytesWhileThePlayerPlaysOnWithHisProgress()
@@ -344,16 +345,25 @@ public sealed class WindowTests : IDisposable
             Assert.Equal(0, game.WaitForExit());
         }
         using var elsewhere = new TempFolder();
-        string backup = elsewhere.File("backup");
-        using (var copy = Process.Start("cp", ["-al", data.Path, backup]))
-            copy.WaitForExit();
-        var kept = Directory.GetFiles(backup).ToDictionary(file => file, BytesOf);
-        Assert.Contains(Path.Combine(backup, "preferences"), kept.Keys);
+        Dictionary<string, string> BackUp(string name)
+        {
+            string backup = elsewhere.File(name);
+            using (var copy = Process.Start("cp", ["-al", data.Path, backup]))
+                copy.WaitForExit();
+            // The lock, empty, is held by the running game, and shares its hold with each of its names.
+            var files = Directory.GetFiles(backup).Where(file => Path.GetFileName(file) != "lock");
+            return files.ToDictionary(file => file, BytesOf);
+        }
+        var kept = BackUp("closed");
+        Assert.Contains(elsewhere.File("closed/preferences"), kept.Keys);
 
         using (var game = new RealGame(screen, data.Path, HASTE))
         {
             var found = game.WaitFor(CurrentScene.Menu);
             Assert.Equal((left.Save, left.Coins), (found.Save, found.Coins));
+            foreach (var file in BackUp("running"))
+                kept.Add(file.Key, file.Value);
+            Assert.Contains(elsewhere.File($"running/{EmbeddedService.DatabaseFileName}-wal"), kept.Keys);
             game.GoToTable();
             game.PlayUntil(seen => seen.Hands > found.Hands, "another hand");
             LeaveTheTable(game);

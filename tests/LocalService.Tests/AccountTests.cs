@@ -130,6 +130,47 @@ public sealed class AccountTests : Wire
     }
 
     /// <summary>
+    /// A backup made of links while the service runs, as a nightly snapshot tool makes one, shares the open database's
+    /// files and its journals. The service's next writes, and its closing, must leave those bytes as they were.
+    /// </summary>
+    [Fact]
+    public async Task ABackupMadeOfLinksWhileTheServiceRunsKeepsItsBytesAndTheServiceKeepsBoth()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        string token = await Register();
+        await Ok("user_bind", token, new { value = Me });
+        await Ok("user_set_name", token, new { name = "Ann" });
+        await Save(token, 100, Me);
+        using var backup = new TempFolder();
+        var kept = LinkAll(backup);
+        Assert.Contains(EmbeddedService.DatabaseFileName + "-wal", kept.Keys);
+
+        await Ok("sign_sign", token);
+        for (int coins = 101; coins <= 200; coins++)
+            await Save(token, coins, Me);
+        // One taken just before the game quits, when closing would move the journal into the database file.
+        using var lastBackup = new TempFolder();
+        var lastKept = LinkAll(lastBackup);
+        Restart();
+
+        Assert.All(kept, file => Assert.Equal(file.Value, File.ReadAllBytes(backup.File(file.Key))));
+        Assert.All(lastKept, file => Assert.Equal(file.Value, File.ReadAllBytes(lastBackup.File(file.Key))));
+        Assert.Contains("service.db, service.db-wal, service.db-shm had other names", Assert.Single(Log));
+        var loaded = await Reinstall(Me);
+        Assert.Equal((200, "Ann"), (SavedCoins(loaded), loaded.Text("name")));
+        await Refused("sign_sign_1", "sign_sign", loaded.Text("token"));
+        Restart(() =>
+        {
+            Directory.Delete(Folder, recursive: true);
+            Directory.CreateDirectory(Folder);
+            foreach (string name in kept.Keys)
+                File.Copy(backup.File(name), Path.Combine(Folder, name));
+        });
+        Assert.Equal(100, SavedCoins(await Reinstall(Me)));
+    }
+
+    /// <summary>
     /// The copy is checked as the client checks its own file: one altered in the database is handed back as none, and
     /// one stored before copies were checked is handed back as it is.
     /// </summary>
@@ -142,6 +183,14 @@ public sealed class AccountTests : Wire
 
         Restart(() => Change("@record", Record("", 777, Me)));
         Assert.Equal(777, SavedCoins(await Reinstall(Me)));
+    }
+
+    /// <summary>Gives each file of the database a second name in the backup, and returns the bytes that each held.</summary>
+    private Dictionary<string, byte[]> LinkAll(TempFolder backup)
+    {
+        foreach (string name in EmbeddedService.DatabaseFileNames.Where(name => File.Exists(Path.Combine(Folder, name))))
+            HardLink.Make(backup.File(name), Path.Combine(Folder, name));
+        return Directory.GetFiles(backup.Path).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
     }
 
     private void Change(string save, string record = "")

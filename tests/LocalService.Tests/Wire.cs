@@ -106,6 +106,8 @@ public abstract class Wire : IDisposable
         Time = Clock,
         Random = new Random(1),
         Portrait = number => Portrait(number),
+        KeepOwnCopy = Engine.DataFile.KeepOwnCopy,
+        HasOtherNames = Engine.DataFile.HasOtherNames,
         Log = Log.Add,
     }));
 

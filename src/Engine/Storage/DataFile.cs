@@ -111,7 +111,7 @@ public static partial class DataFile
     /// </summary>
     public static bool KeepOwnCopy(string file)
     {
-        if (LinkCount(file) <= 1)
+        if (!HasOtherNames(file))
             return false;
         string draft = file + ".new";
         using (var source = Open(file, FileMode.Open, FileAccess.Read))
@@ -123,6 +123,12 @@ public static partial class DataFile
         PutInPlace(draft, file, backup: null);
         return true;
     }
+
+    /// <summary>
+    /// Whether the file has a name besides this one, as when a backup made of links was taken. One status call, that
+    /// follows no link; false where the system does not count names, or nothing has the name.
+    /// </summary>
+    public static bool HasOtherNames(string file) => LinkCount(file) > 1;
 
     public static void Append(string file, ReadOnlySpan<byte> bytes)
     {

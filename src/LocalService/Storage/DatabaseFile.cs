@@ -12,6 +12,7 @@ internal sealed class DatabaseFile(EmbeddedServiceOptions options) : IDisposable
     private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
     private const int LockWaitSeconds = 3;
+    private const int NoCheckpointOnClose = 1006;
 
     // For the owner only, as the engine makes the game's own files; this project references no other, so says it again.
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -24,6 +25,7 @@ internal sealed class DatabaseFile(EmbeddedServiceOptions options) : IDisposable
     private readonly Action<string> log = options.Log;
     private readonly string path = Path.Combine(options.DataFolder, EmbeddedService.DatabaseFileName);
     private SqliteConnection? connection;
+    private bool isReadOnly;
 
     /// <summary>Does all of the work or none of it. After damage the work is done again on the new database.</summary>
     public T Transact<T>(Func<Database, T> work)
@@ -36,10 +38,11 @@ internal sealed class DatabaseFile(EmbeddedServiceOptions options) : IDisposable
         catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase or SqliteCantOpen)
         {
             // A sound database in a folder that cannot be written is read as it is: the journal is what cannot be made.
-            bool isReadOnly = error.SqliteErrorCode == SqliteCantOpen && connection == null && options.RefusesWrites(folder);
-            if (isReadOnly && OpenForReading() is { } reading)
+            bool refusesWrites = error.SqliteErrorCode == SqliteCantOpen && connection == null && options.RefusesWrites(folder);
+            if (refusesWrites && OpenForReading() is { } reading)
             {
                 connection = reading;
+                isReadOnly = true;
                 return Attempt(work);
             }
             SetAside(error.SqliteErrorCode == SqliteCantOpen ? "could not be opened" : "was damaged");
@@ -49,12 +52,17 @@ internal sealed class DatabaseFile(EmbeddedServiceOptions options) : IDisposable
 
     public void Dispose()
     {
+        if (IsShared)
+            SkipCheckpointOnClose(connection!);
         connection?.Dispose();
         connection = null;
+        isReadOnly = false;
     }
 
     private T Attempt<T>(Func<Database, T> work)
     {
+        if (IsShared)
+            Dispose();
         connection ??= Open();
         using var transaction = connection.BeginTransaction();
         T result = work(new Database(connection));
@@ -76,10 +84,11 @@ internal sealed class DatabaseFile(EmbeddedServiceOptions options) : IDisposable
                 SetAside("was a link");
             CreateOwnerOnly(path);
         }
-        foreach (string file in Suffixes.Select(suffix => path + suffix).Where(File.Exists))
+        string[] copied = [.. Files().Where(File.Exists).Where(options.KeepOwnCopy).Select(file => Path.GetFileName(file))];
+        if (copied.Length > 0)
         {
-            if (options.KeepOwnCopy(file))
-                log($"The service's {Path.GetFileName(file)} had other names, so it now has a copy of its own.");
+            log($"The service's {string.Join(", ", copied)} had other names, as a backup made of links gives them, "
+                + "so each now has a copy of its own.");
         }
 
         // A pooled connection would keep the file open after it is disposed.
@@ -102,6 +111,24 @@ internal sealed class DatabaseFile(EmbeddedServiceOptions options) : IDisposable
             opened.Dispose();
             throw;
         }
+    }
+
+    private IEnumerable<string> Files() => Suffixes.Select(suffix => path + suffix);
+
+    /// <summary>
+    /// Whether a backup made of links while the database was open shares its files: then the next write would change the
+    /// backup's bytes, so the connection is closed, and opened again once each file has a copy of its own.
+    /// </summary>
+    private bool IsShared => connection != null && !isReadOnly && Files().Any(options.HasOtherNames);
+
+    /// <summary>
+    /// The last connection to close would otherwise move the journal's pages into the database file and delete the
+    /// journal: it would write into the names that a backup shares with them. The journal is read again on opening.
+    /// </summary>
+    private static void SkipCheckpointOnClose(SqliteConnection open)
+    {
+        int result = SQLitePCL.raw.sqlite3_db_config(open.Handle, NoCheckpointOnClose, 1, out _);
+        SqliteException.ThrowExceptionForRC(result, open.Handle);
     }
 
     /// <summary>
