@@ -120,8 +120,12 @@ public sealed class RealGame : IDisposable
             screen.Click(x, y);
     }
 
-    /// <summary>Asks the program to end, as a desktop that shuts down does, and does not wait.</summary>
-    public void AskToEnd() => Process.Start("kill", ["-TERM", $"{process.Id}"]).WaitForExit();
+    /// <summary>Asks the program to end, as a desktop that shuts down does, and does not wait for it to end.</summary>
+    public void AskToEnd()
+    {
+        using var signal = Process.Start("kill", ["-TERM", $"{process.Id}"]);
+        signal.WaitForExit();
+    }
 
     public int WaitForExit() => process.WaitForExit(patience) ? process.ExitCode : throw new StageException("It did not quit.");
 
