@@ -92,6 +92,8 @@ internal sealed class QuadRenderer : IDisposable
                 Submit(pieces[i]);
             if (kept != null && over > 0)
                 Copy(kept.Over, kept.OverBounds);
+            if (KeptPictureCheck.IsOn && under + over > 0)
+                CheckKept(area);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -100,6 +102,19 @@ internal sealed class QuadRenderer : IDisposable
     }
 
     public void Dispose() => still.Dispose();
+
+    /// <summary>Compares the area, just drawn from kept pictures, with its pieces drawn whole, which then stay drawn.</summary>
+    private void CheckKept(Rect area)
+    {
+        long filled = Filled;
+        Rlgl.DrawRenderBatchActive();
+        KeptPictureCheck.Compare(area, origin, () =>
+        {
+            pieces.ForEach(piece => Submit(piece));
+            Rlgl.DrawRenderBatchActive();
+        });
+        Filled = filled;
+    }
 
     /// <summary>
     /// Aims what is drawn next at a target of this size in pixels, <paramref name="view"/> being the part of the list's

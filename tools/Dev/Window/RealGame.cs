@@ -23,12 +23,16 @@ public sealed class RealGame : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> errorLines = new();
 
-    /// <summary><paramref name="timeScale"/> runs game time faster than real time.</summary>
-    public RealGame(VirtualScreen screen, string dataFolder, int timeScale = 1)
+    /// <summary>
+    /// <paramref name="timeScale"/> runs game time faster than real time; <paramref name="checksKeptPictures"/> has the
+    /// window draw whole again each area that it drew from its kept pictures, and compare the two.
+    /// </summary>
+    public RealGame(VirtualScreen screen, string dataFolder, int timeScale = 1, bool checksKeptPictures = false)
     {
         this.screen = screen;
+        string[] check = checksKeptPictures ? [WatchedOptions.CHECK_KEPT_PICTURES] : [];
         process = screen.Start(VirtualScreen.CommandOf(WATCHED_VARIABLE, typeof(Glimpse)),
-            $"{timeScale}", "--data-dir", dataFolder, "--size", VirtualScreen.Size);
+            [$"{timeScale}", .. check, "--data-dir", dataFolder, "--size", VirtualScreen.Size]);
         process.ErrorDataReceived += (_, line) => errorLines.Enqueue(line.Data ?? "");
         process.BeginErrorReadLine();
     }
