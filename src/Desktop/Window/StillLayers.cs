@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dunmarrow.Desktop;
@@ -12,8 +13,8 @@ internal readonly record struct Piece(
 /// <summary>
 /// For an area that is drawn again and again, such as the rectangle of a shine that turns over a still table, keeps
 /// pictures of what it draws unchanged since the last time: the quads at the start, opaque over the whole area, and those
-/// at the end, with their cover, over the part of the area that they cover. A redraw copies the first into the frame
-/// buffer, draws only the quads between, and draws the second over them: a software renderer pays for every quad and
+/// at the end, with their cover, over the part of the area that they cover. A redraw draws the first, only the quads
+/// between, and the second over them: a software renderer pays for every quad and
 /// pixel, so this is most of what such a redraw costs. A change of any texture lets every kept picture go, and so does
 /// the renderer when the picture's size changes; an area that goes undrawn for a while is let go of by itself.
 /// </summary>
@@ -99,8 +100,8 @@ internal sealed class StillLayers : IDisposable
         public Rect Area { get; } = area;
         public int LastDrawn { get; set; }
 
-        /// <summary>The picture of the unchanged start, opaque, as the frame buffer to copy it from; or 0.</summary>
-        public uint Under => under.FrameBuffer;
+        /// <summary>The picture of the unchanged start, opaque, or none.</summary>
+        public Texture2D Under => under.Texture;
 
         /// <summary>The picture of the unchanged end, its colours multiplied by their cover, or none.</summary>
         public Texture2D Over => over.Texture;
@@ -198,8 +199,26 @@ internal sealed class StillLayers : IDisposable
             return new Target(frameBuffer, texture);
         }
 
-        private static unsafe uint LoadColours(int width, int height) =>
-            Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        /// <summary>
+        /// On Linux its pixels are laid out as the window's are, blue first, so that a software renderer draws into it with
+        /// the code that it has already made for the window, rather than making and holding more of it for this layout.
+        /// </summary>
+        private static unsafe uint LoadColours(int width, int height)
+        {
+            uint colours = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (OperatingSystem.IsLinux())
+            {
+                const int TEXTURE_2D = 0x0DE1, RGBA8 = 0x8058, BGRA = 0x80E1, BYTES = 0x1401;
+                Rlgl.EnableTexture(colours);
+                glTexImage2D(TEXTURE_2D, 0, RGBA8, width, height, 0, BGRA, BYTES, null);
+                Rlgl.DisableTexture();
+            }
+            return colours;
+        }
+
+        [DllImport("libGL.so.1")]
+        private static extern unsafe void glTexImage2D(
+            int target, int level, int layout, int width, int height, int border, int format, int type, void* pixels);
 
         private static void Release(ref Target target, ref int count)
         {
