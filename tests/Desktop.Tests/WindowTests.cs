@@ -23,11 +23,11 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>
     /// How far, in levels of a colour, a picture drawn from kept pictures may lie from the same picture drawn whole. The
-    /// quads at the end of an area are blended into their kept picture first and it over the rest, which rounds once more
-    /// than blending each in place: over a seat's seventy quads that came to two levels. One kept too long lies a hundred
-    /// levels and more away.
+    /// quads at the end of an area are blended into a kept picture of their own and it over the rest, which rounds
+    /// otherwise than blending each in place: over a seat's seventy quads that came to two or three levels. One kept too
+    /// long lay two hundred levels away.
     /// </summary>
-    private const int MOST_KEPT_DIFFERENCE = 2;
+    private const int MOST_KEPT_DIFFERENCE = 4;
 
     private static readonly TimeSpan settling = TimeSpan.FromSeconds(2), waiting = TimeSpan.FromSeconds(3);
 
