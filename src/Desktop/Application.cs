@@ -31,7 +31,7 @@ public static class Application
     {
         // First of all, so that the terminal hears of anything that the claim sets aside.
         Log.Written += ReportProblem;
-        Surroundings.CheckService(options.ServiceAddress);
+        var service = Surroundings.CheckService(options.ServiceAddress);
         using var claim = DataFolder.Claim(options.DataFolder);
         NativeHeap.GiveLargeBlocksBack();
         // Opening the window is the slowest step of the start, so these two go on beside it.
@@ -39,7 +39,7 @@ public static class Application
         {
             DataFolder = options.DataFolder,
             Adverts = options.Adverts,
-            ServiceAddress = options.ServiceAddress,
+            Service = service,
             Report = message => ReportProblem(new LogEntry(LogKind.Warning, message, "")),
         }));
         var hasChineseFont = Task.Run(() => Fonts.CanDraw(CHINESE_SAMPLE));

@@ -10,8 +10,8 @@ public sealed record SurroundingsOptions
     public required string DataFolder { get; init; }
     public bool Adverts { get; init; }
 
-    /// <summary>The base address of a remote service; null for the embedded one.</summary>
-    public string? ServiceAddress { get; init; }
+    /// <summary>A remote service, as <see cref="Surroundings.CheckService"/> allowed it; null for the embedded one.</summary>
+    public Surroundings.RemoteService? Service { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public int? Seed { get; init; }
@@ -38,28 +38,37 @@ public sealed class Surroundings : IDisposable
 
     public Surroundings(SurroundingsOptions options)
     {
-        CheckService(options.ServiceAddress);
-        serviceAddress = options.ServiceAddress ?? EmbeddedService.BaseAddress;
-        isEmbedded = options.ServiceAddress == null;
+        serviceAddress = options.Service?.Address ?? EmbeddedService.BaseAddress;
+        isEmbedded = options.Service == null;
         // The embedded service is handed the same key as the client, so a new one serves for each run and none is stored.
-        hashKey = isEmbedded ? RandomNumberGenerator.GetHexString(HASH_KEY_LENGTH) : Setting(HASH_KEY_VARIABLE)!;
+        hashKey = options.Service?.HashKey ?? RandomNumberGenerator.GetHexString(HASH_KEY_LENGTH);
         var log = new HostLog(options.DataFolder, options.Time);
         host = new DesktopHost(log, options.Adverts, isServiceShared: !isEmbedded);
         Http = isEmbedded ? NewEmbeddedService(options, log) : WebRequest.NewNetworkHandler();
     }
 
     /// <summary>
-    /// Throws, worded for the player, why the game cannot use a remote service at this address; null, the embedded one,
-    /// always serves. Asked before the service's data folder is made, so that a refused address leaves none behind.
+    /// The remote service at this address, with its signing key; null, the embedded one, always serves. Throws, worded for
+    /// the player, why the game cannot use it. Asked once, before the service's data folder is made, so that a refused
+    /// address leaves none behind.
     /// </summary>
-    public static void CheckService(string? address)
+    public static RemoteService? CheckService(string? address)
     {
         if (address == null)
-            return;
+            return null;
         if (!Kestrum.IsSafeAddress(address))
             throw new StartException("--service takes an https address, or an http one on this machine.");
-        if (Setting(HASH_KEY_VARIABLE) == null)
-            throw new StartException($"--service needs the signing key in {HASH_KEY_VARIABLE}.");
+        return new RemoteService(address, Setting(HASH_KEY_VARIABLE)
+            ?? throw new StartException($"--service needs the signing key in {HASH_KEY_VARIABLE}."));
+    }
+
+    /// <summary>A remote service that <see cref="CheckService"/> allowed, which is the only way to have one.</summary>
+    public sealed class RemoteService
+    {
+        internal RemoteService(string address, string hashKey) => (Address, HashKey) = (address, hashKey);
+
+        public string Address { get; }
+        public string HashKey { get; }
     }
 
     /// <summary>For <see cref="RuntimeOptions.Http"/>.</summary>

@@ -43,8 +43,8 @@ public sealed class SurroundingsTests
     [Fact]
     public void A_remote_service_without_https_is_refused()
     {
-        var options = new SurroundingsOptions { DataFolder = "unused", ServiceAddress = "http://example.invalid/" };
-        Assert.Contains("https", Assert.Throws<StartException>(() => new Surroundings(options)).Message);
+        var refusal = Assert.Throws<StartException>(() => Surroundings.CheckService("http://example.invalid/"));
+        Assert.Contains("https", refusal.Message);
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public sealed class SurroundingsTests
         try
         {
             using var surroundings = new Surroundings(
-                new SurroundingsOptions { DataFolder = folder.Path, ServiceAddress = service.Address });
+                new SurroundingsOptions { DataFolder = folder.Path, Service = Surroundings.CheckService(service.Address) });
             using var stage = new Stage(new StageOptions { DataFolder = folder.Path, Http = surroundings.Http });
             surroundings.Attach();
             Kestrum.InitializeWithAppKey(Kestrum.AppKey, Kestrum.ProjectHashKey);

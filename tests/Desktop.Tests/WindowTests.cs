@@ -27,6 +27,14 @@ public sealed class WindowTests : IDisposable
     /// </summary>
     private const int MOST_FRAMES_ASLEEP = 10;
 
+    /// <summary>
+    /// How far, in levels of a colour, a picture drawn from kept pictures may lie from the same picture drawn whole. The
+    /// quads at the end of an area are blended into a kept picture of their own and it over the rest, which rounds
+    /// otherwise than blending each in place: over a seat's seventy quads that came to two or three levels. One kept too
+    /// long lay two hundred levels away.
+    /// </summary>
+    private const int MOST_KEPT_DIFFERENCE = 4;
+
     private static readonly TimeSpan settling = TimeSpan.FromSeconds(2), waiting = TimeSpan.FromSeconds(3);
 
     /// <summary>Where Linux lists the machine's sound cards; a test machine has none.</summary>
@@ -114,6 +122,27 @@ public sealed class WindowTests : IDisposable
         again.WaitFor(CurrentScene.Menu);
         again.AskToEnd();
         Assert.Equal(0, again.WaitForExit());
+    }
+
+    /// <summary>
+    /// Each area that the window draws again from pictures of its still parts is drawn once more whole, and the two must
+    /// agree within a colour level: at the menu, whose clocks and glows move, and at the table while hands are played and
+    /// shown, the winner's shine among them.
+    /// </summary>
+    [WindowFact]
+    public void WhatIsDrawnFromKeptPicturesIsWhatTheWholeDrawShows()
+    {
+        using var game = new RealGame(screen, data.Path, HASTE, checksKeptPictures: true);
+        game.WaitFor(CurrentScene.Menu);
+        Thread.Sleep(settling);
+        int atMenu = game.Look().KeptAreasChecked;
+        game.GoToTable();
+        game.PlayUntil(seen => seen.Hands >= 3, "three hands");
+        var seen = game.Look();
+        Assert.InRange(atMenu, 1, int.MaxValue);
+        Assert.InRange(seen.KeptAreasChecked - atMenu, 1, int.MaxValue);
+        Assert.InRange(seen.KeptMostDifference, 0, MOST_KEPT_DIFFERENCE);
+        Assert.Empty(game.Faults);
     }
 
     [WindowFact]

@@ -126,6 +126,40 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(Timeout.InfiniteTimeSpan, stage.Runtime.Quiet);
     }
 
+    /// <summary>
+    /// The frames that the game says reached a step are just those in which stepped motion moved, over frames of a sixtieth
+    /// and sleeps that end where a step falls as written, n / pace, about which the product of time and pace rounds
+    /// either way.
+    /// </summary>
+    [Theory]
+    [InlineData(15f)]
+    [InlineData(7.3f)]
+    public void SteppedMotionMovesInJustTheFramesThatReachedAStep(float pace)
+    {
+        var stepper = new SceneObject("stepper").Add(new Stepper(pace));
+        var random = new Random(1);
+        stage.Step();
+        List<string> disagreements = [];
+        for (int frame = 0; frame < 5000; frame++)
+        {
+            double shown = stepper.Shown, written = (Math.Floor(Clock.Time * pace) + 1) / pace;
+            bool sleeps = random.Next(3) > 0;
+            stage.Runtime.Step(sleeps ? (float)(written - Clock.Time) : Stage.FRAME, sleeps);
+            if (stage.Runtime.HasStepped != (stepper.Shown != shown))
+                disagreements.Add($"{Clock.Time:R}: stepped {stage.Runtime.HasStepped}");
+        }
+        Assert.Empty(disagreements);
+    }
+
+    private sealed class Stepper(float pace) : Component
+    {
+        public double Shown { get; private set; }
+
+        protected override float StepPace => pace;
+
+        protected override void OnUpdate() => Shown = SteppedTime;
+    }
+
     [Fact]
     public void ARoutineResumesAfterEachKindOfWait()
     {

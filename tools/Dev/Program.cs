@@ -4,7 +4,8 @@ using Dunmarrow.Dev;
 const string Usage = """
     ./dev shots DIR [--size WxH] [--only AREA]   write <screen>.<language>.png for every screen; an area that fails
                                                  is named at the end, after the others, and the exit is non-zero
-    ./dev bench [NAME]                           print one "name value unit" line per figure
+    ./dev bench [all | NAME]                     print one "name value unit" line per figure: those to check after a
+                                                 change (a minute and a half), every one (ten minutes), or a benchmark's by name
     ./dev soak [--seed N] [--hands M]            play the whole game by random input, until the first fault
     ./dev soak --kills K [--seed N]              kill the real program K times, and check each restart
     ./dev soak --replies R [--seed N]            run the lobby's errands against R damaged replies of the service

@@ -44,8 +44,23 @@ public sealed record Glimpse
 
     public long ResidentBytes { get; init; }
 
+    /// <summary>
+    /// With the window checking its kept pictures, how many areas drawn from them it has drawn again whole since the
+    /// start, and the largest difference of a colour that it found between the two, in levels of 255.
+    /// </summary>
+    public int KeptAreasChecked { get; init; }
+
+    public int KeptMostDifference { get; init; }
+
     public int[]? Target(string path) =>
         Targets.FirstOrDefault(target => target.Key.EndsWith("/" + path, StringComparison.Ordinal)).Value;
+}
+
+/// <summary>The watched program's own options, which come before the game's.</summary>
+public static class WatchedOptions
+{
+    /// <summary>Has the window check each area that it draws from its kept pictures.</summary>
+    public const string CHECK_KEPT_PICTURES = "--check-kept-pictures";
 }
 
 /// <summary>How a glimpse goes over the line, written out at build time, so that the watched game needs no reflection.</summary>
@@ -115,6 +130,8 @@ internal sealed class Watcher(float timeScale)
         Drawn = drawn,
         Filled = filled,
         ResidentBytes = Environment.WorkingSet,
+        KeptAreasChecked = KeptPictureCheck.Areas,
+        KeptMostDifference = KeptPictureCheck.MostDifference,
     };
 
     private static int[] PixelOf(SceneObject target)

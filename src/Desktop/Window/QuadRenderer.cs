@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dunmarrow.Desktop;
@@ -87,11 +86,13 @@ internal sealed class QuadRenderer : IDisposable
                 : (null, 0, 0);
             Face(picture, new Rect(0, 0, list.Width, list.Height));
             if (kept != null && under > 0)
-                Replace(kept.Under, area);
+                Copy(kept.Under, area, isOpaque: true);
             for (int i = under; i < pieces.Count - over; i++)
                 Submit(pieces[i]);
             if (kept != null && over > 0)
                 Copy(kept.Over, kept.OverBounds);
+            if (KeptPictureCheck.IsOn && under + over > 0)
+                CheckKept(area);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -100,6 +101,19 @@ internal sealed class QuadRenderer : IDisposable
     }
 
     public void Dispose() => still.Dispose();
+
+    /// <summary>Compares the area, just drawn from kept pictures, with its pieces drawn whole, which then stay drawn.</summary>
+    private void CheckKept(Rect area)
+    {
+        long filled = Filled;
+        Rlgl.DrawRenderBatchActive();
+        KeptPictureCheck.Compare(area, origin, () =>
+        {
+            pieces.ForEach(piece => Submit(piece));
+            Rlgl.DrawRenderBatchActive();
+        });
+        Filled = filled;
+    }
 
     /// <summary>
     /// Aims what is drawn next at a target of this size in pixels, <paramref name="view"/> being the part of the list's
@@ -166,31 +180,14 @@ internal sealed class QuadRenderer : IDisposable
         Filled += (long)piece.Shown.Area;
     }
 
-    /// <summary>Puts a kept opaque picture of the area back as it is, which needs no drawing.</summary>
-    private void Replace(uint kept, Rect area)
-    {
-        const int READ = 0x8CA8, DRAW = 0x8CA9, COLOURS = 0x4000;
-        Cut(area);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(READ, kept);
-        Rlgl.BindFramebuffer(DRAW, 0);
-        int x = origin.X + (int)area.X, y = origin.Y + (int)area.Y;
-        // It takes the corners of each rectangle, not their sizes.
-        rlBlitFramebuffer(0, 0, (int)area.Width, (int)area.Height, x, y, x + (int)area.Width, y + (int)area.Height, COLOURS);
-        Rlgl.BindFramebuffer(READ, 0);
-        Filled += (long)area.Area;
-    }
-
-    /// <summary>The graphics library's copy between frame buffers, which its binding offers without its arguments.</summary>
-    [DllImport("raylib")]
-    private static extern void rlBlitFramebuffer(
-        int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
-
-    /// <summary>Draws a kept picture of the rectangle over what is there, texel for pixel.</summary>
-    private void Copy(Texture2D kept, Rect area)
+    /// <summary>
+    /// Draws a kept picture of the rectangle, texel for pixel: over what is there, or, opaque, in its place. The latter
+    /// is drawn rather than copied between frame buffers, which on a software renderer would make code of its own.
+    /// </summary>
+    private void Copy(Texture2D kept, Rect area, bool isOpaque = false)
     {
         const uint WHITE = 0xFFFF_FFFF;
-        Blend(true);
+        Blend(!isOpaque);
         Cut(area);
         // The kept texture's first row is the area's lowest.
         Submit(kept.Id, [

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dunmarrow.Desktop;
@@ -11,9 +12,11 @@ internal readonly record struct Piece(
 
 /// <summary>
 /// For an area that is drawn again and again, such as the rectangle of a shine that turns over a still table, keeps
-/// the picture of the unchanged quads under what moves, and of those over it, each in a texture of the area's size. A
-/// redraw then copies the two in place of dozens of quads, and draws only what moved between them. A software
-/// renderer pays for every quad and pixel, so this is most of what such a redraw costs.
+/// pictures of what it draws unchanged since the last time: the quads at the start, opaque over the whole area, and those
+/// at the end, with their cover, over the part of the area that they cover. A redraw draws the first, only the quads
+/// between, and the second over them: a software renderer pays for every quad and
+/// pixel, so this is most of what such a redraw costs. A change of any texture lets every kept picture go, and so does
+/// the renderer when the picture's size changes; an area that goes undrawn for a while is let go of by itself.
 /// </summary>
 internal sealed class StillLayers : IDisposable
 {
@@ -91,14 +94,14 @@ internal sealed class StillLayers : IDisposable
     internal sealed class Kept(Rect area) : IDisposable
     {
         private readonly List<Piece> last = [];
-        private RenderTexture2D under, over;
+        private Target under, over;
         private int underCount, overCount;
 
         public Rect Area { get; } = area;
         public int LastDrawn { get; set; }
 
-        /// <summary>The picture of the unchanged start, opaque, as the frame buffer to copy it from; or 0.</summary>
-        public uint Under => under.Id;
+        /// <summary>The picture of the unchanged start, opaque, or none.</summary>
+        public Texture2D Under => under.Texture;
 
         /// <summary>The picture of the unchanged end, its colours multiplied by their cover, or none.</summary>
         public Texture2D Over => over.Texture;
@@ -152,9 +155,9 @@ internal sealed class StillLayers : IDisposable
         /// Lets go of a kept picture of <paramref name="kept"/> pieces that no longer stands for <paramref name="count"/>;
         /// true when one of that many must be made.
         /// </summary>
-        private static bool Keeps(ref RenderTexture2D texture, ref int kept, int count)
+        private static bool Keeps(ref Target texture, ref int kept, int count)
         {
-            if (count == kept && texture.Id != 0)
+            if (count == kept && texture.FrameBuffer != 0)
                 return false;
             Release(ref texture, ref kept);
             return count > 0;
@@ -168,29 +171,68 @@ internal sealed class StillLayers : IDisposable
 
         /// <summary>
         /// A texture of the rectangle's size, filled with <paramref name="clear"/>, bound to be drawn into, and wholly open
-        /// to it.
+        /// to it. Its frame buffer has no depth buffer, which the library's drawing targets carry: nothing here tests depth,
+        /// and it would hold as much memory again.
         /// </summary>
-        private static RenderTexture2D Create(Rect rect, Raylib_cs.Color clear)
+        private static Target Create(Rect rect, Raylib_cs.Color clear)
         {
+            int width = (int)rect.Width, height = (int)rect.Height;
             Rlgl.DrawRenderBatchActive();
-            var texture = Raylib.LoadRenderTexture((int)rect.Width, (int)rect.Height);
-            Raylib.SetTextureFilter(texture.Texture, TextureFilter.Point);
-            Rlgl.EnableFramebuffer(texture.Id);
-            Rlgl.Viewport(0, 0, (int)rect.Width, (int)rect.Height);
-            Rlgl.Scissor(0, 0, (int)rect.Width, (int)rect.Height);
+            uint frameBuffer = Rlgl.LoadFramebuffer();
+            uint colours = LoadColours(width, height);
+            Rlgl.FramebufferAttach(
+                frameBuffer, colours, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            var texture = new Texture2D
+            {
+                Id = colours,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
+            Rlgl.EnableFramebuffer(frameBuffer);
+            Rlgl.Viewport(0, 0, width, height);
+            Rlgl.Scissor(0, 0, width, height);
             Rlgl.ClearColor(clear.R, clear.G, clear.B, clear.A);
             Rlgl.ClearScreenBuffers();
-            return texture;
+            return new Target(frameBuffer, texture);
         }
 
-        private static void Release(ref RenderTexture2D texture, ref int count)
+        /// <summary>
+        /// On Linux its pixels are laid out as the window's are, blue first, so that a software renderer draws into it with
+        /// the code that it has already made for the window, rather than making and holding more of it for this layout.
+        /// </summary>
+        private static unsafe uint LoadColours(int width, int height)
         {
-            if (texture.Id != 0)
+            uint colours = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (OperatingSystem.IsLinux())
+            {
+                const int TEXTURE_2D = 0x0DE1, RGBA8 = 0x8058, BGRA = 0x80E1, BYTES = 0x1401;
+                Rlgl.EnableTexture(colours);
+                glTexImage2D(TEXTURE_2D, 0, RGBA8, width, height, 0, BGRA, BYTES, null);
+                Rlgl.DisableTexture();
+            }
+            return colours;
+        }
+
+        [DllImport("libGL.so.1")]
+        private static extern unsafe void glTexImage2D(
+            int target, int level, int layout, int width, int height, int border, int format, int type, void* pixels);
+
+        private static void Release(ref Target target, ref int count)
+        {
+            if (target.FrameBuffer != 0)
             {
                 Rlgl.DrawRenderBatchActive();
-                Raylib.UnloadRenderTexture(texture);
+                // Letting go of the frame buffer leaves its colours, which are a texture of their own.
+                Rlgl.UnloadFramebuffer(target.FrameBuffer);
+                Rlgl.UnloadTexture(target.Texture.Id);
             }
-            (texture, count) = (default, 0);
+            (target, count) = (default, 0);
         }
     }
+
+    /// <summary>A frame buffer that draws into a texture of its own, and nothing else.</summary>
+    internal readonly record struct Target(uint FrameBuffer, Texture2D Texture);
 }

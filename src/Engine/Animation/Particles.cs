@@ -48,7 +48,9 @@ public sealed class Particles : Renderer
 
     protected internal override bool IsBusy => StepsPerSecond == 0 && IsMoving;
 
-    protected internal override float StepPace => IsMoving ? StepsPerSecond : 0;
+    protected internal override float StepPace => StepsPerSecond;
+
+    protected internal override bool IsStepping => StepsPerSecond > 0 && IsMoving;
 
     private bool IsMoving => IsPlaying || sparks.Count > 0;
 
@@ -69,7 +71,7 @@ public sealed class Particles : Renderer
         sparks.RemoveAll(spark => stepped - spark.Birth >= spark.Life);
     }
 
-    private double Now => Clock.Stepped(StepsPerSecond);
+    private double Now => SteppedTime;
 
     protected internal override void Draw(Painter painter)
     {

@@ -24,13 +24,6 @@ public static class Clock
 
     public static long Frame => state.Value.Frame;
 
-    /// <summary>
-    /// <see cref="Time"/> held still between steps of this many a second, or itself for 0: a motion that follows it
-    /// changes the picture only at that pace.
-    /// </summary>
-    public static double Stepped(float stepsPerSecond) =>
-        stepsPerSecond > 0 ? Math.Floor(Time * stepsPerSecond) / stepsPerSecond : Time;
-
     public static float TimeScale
     {
         get => state.Value.TimeScale;

@@ -18,11 +18,20 @@ public abstract class Component
     protected internal virtual bool IsBusy => false;
 
     /// <summary>
-    /// How many times a second it moves the picture on by itself, holding it still in between (see
-    /// <see cref="Clock.Stepped"/>); 0 while it holds still, or moves as <see cref="IsBusy"/> says. A window whose
-    /// picture moves only at such steps may sleep from one to the next.
+    /// How many times a second its stepped motion moves the picture on by itself, holding it still in between; 0 for
+    /// none, when it moves as <see cref="IsBusy"/> says. A window whose picture moves only at such steps may sleep from one
+    /// to the next.
     /// </summary>
     protected internal virtual float StepPace => 0;
+
+    /// <summary>Whether its stepped motion moves now, so that its next step is due.</summary>
+    protected internal virtual bool IsStepping => StepPace > 0;
+
+    /// <summary>
+    /// Game time as its stepped motion must follow it: held still between the steps of <see cref="StepPace"/>, so that
+    /// it moves in just the frames that <see cref="Runtime.HasStepped"/> names.
+    /// </summary>
+    protected double SteppedTime => StepGrid.Held(Clock.Time, StepPace);
 
     private SceneObject? owner;
     private bool isEnabled = true;

@@ -98,8 +98,8 @@ internal sealed class World
         double next = double.PositiveInfinity;
         foreach (var component in components)
         {
-            if (component is { IsRunning: true, StepPace: > 0 and var pace })
-                next = Math.Min(next, (Math.Floor(time * pace) + 1) / pace);
+            if (component is { IsRunning: true, IsStepping: true, StepPace: > 0 and var pace })
+                next = Math.Min(next, StepGrid.Next(time, pace));
         }
         return next;
     }

@@ -25,7 +25,17 @@ public static class Resources
     public static void ReleaseUnused()
     {
         GlyphCache.StartOver();
+        GiveBackFreed();
+    }
+
+    /// <summary>
+    /// Collects all that nothing refers to, and gives the memory freed back to the system, which the collector would
+    /// otherwise keep for what it expects to come.
+    /// </summary>
+    public static void GiveBackFreed()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, true, compacting: true);
+        NativeHeap.Trim();
     }
 
     internal static string? FindFile(string path) => files.Value.GetValueOrDefault(path);

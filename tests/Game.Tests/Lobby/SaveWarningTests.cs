@@ -100,8 +100,9 @@ public class SaveWarningTests
     }
 
     /// <summary>
-    /// The quit question, the window's close button and the system's request to end all try the save once more; while it
-    /// fails, the player hears what would be lost and may play on, and only a second request ends the game unsaved.
+    /// The back key's quit question, its leave button, the window's close button and the system's request to end all try
+    /// the save once more; while it fails, the player hears what would be lost and may play on, and only a second request
+    /// ends the game unsaved.
     /// </summary>
     [Fact]
     public void AtQuitTheSaveIsTriedOnceMoreAndWhileItFailsThePlayerMayPlayOn()
@@ -125,7 +126,18 @@ public class SaveWarningTests
 
         obstacle.Delete();
         game.Stage.PressBack();
-        Assert.StartsWith("Leaving already? Your progress will be saved.", game.WaitForPopup());
+        string leaving = "Leaving already? Your progress will be saved.";
+        Assert.StartsWith(leaving, game.WaitForPopup());
+        // The disk fills while the question is open, and the answer that promised a save asks again.
+        obstacle = BlockTheSave(game);
+        game.Stage.Click(PopUpMessage.BUTTON_LEAVE);
+        Assert.Equal(unsaved, game.WaitForPopup());
+        Assert.False(game.Stage.Runtime.IsQuitRequested);
+        game.Answer(yes: false);
+
+        obstacle.Delete();
+        game.Stage.PressBack();
+        Assert.StartsWith(leaving, game.WaitForPopup());
         game.Answer(yes: false);
         game.Stage.Runtime.AskToEnd();
         Assert.True(game.Stage.Runtime.IsQuitRequested);

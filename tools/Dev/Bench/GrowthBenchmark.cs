@@ -6,7 +6,7 @@ namespace Dunmarrow.Dev;
 /// What the game holds after 100 hands and after 2,000, without a window and after a full collection: at the menu, with
 /// over 200 screen changes in between, and at a table that the player never leaves.
 /// </summary>
-internal sealed class GrowthBenchmark : IBenchmark
+internal sealed class GrowthBenchmark : ISlowBenchmark
 {
     private const int EARLY_HANDS = 100, LATE_HANDS = 2000, HANDS_PER_VISIT = 19, FAST = 2;
     private const double BANK = 1e30;

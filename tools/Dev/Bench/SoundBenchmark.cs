@@ -9,9 +9,10 @@ namespace Dunmarrow.Dev;
 /// release its sound begins, at the menu and at a table that waits for the player, and the silences over a trip to the
 /// table and back. Needs a sound server; without one it has no figures.
 /// </summary>
-internal sealed class SoundBenchmark : IBenchmark
+internal sealed class SoundBenchmark : ISlowBenchmark
 {
-    private const int CLICKS = 20;
+    /// <summary>Clicks heard at each place, and at the menu alone in the quick run.</summary>
+    private const int CLICKS = 20, QUICK_CLICKS = 8;
 
     /// <summary>
     /// The click's start, about a fiftieth of a second: its attack, which stands out of the music; its tail is quieter
@@ -43,7 +44,12 @@ internal sealed class SoundBenchmark : IBenchmark
     /// <summary>Until the music that came back is heard at its own volume.</summary>
     private static readonly TimeSpan afterReturn = TimeSpan.FromSeconds(2);
 
-    public IEnumerable<Figure> Measure()
+    public IEnumerable<Figure> Measure() => Listen(CLICKS, isWhole: true);
+
+    /// <summary>The quick run's figures: the menu's clicks alone, fewer of them, under the same names.</summary>
+    public static IEnumerable<Figure> Quick() => Listen(QUICK_CLICKS, isWhole: false);
+
+    private static IEnumerable<Figure> Listen(int clicks, bool isWhole)
     {
         SoundServer sound;
         try
@@ -66,9 +72,11 @@ internal sealed class SoundBenchmark : IBenchmark
             using var finger = screen.Finger();
             var (template, firstSound) = Template();
             var heard = new Hearing(recording, template, firstSound);
-            var atMenu = Enumerable.Range(0, CLICKS).Select(_ => ClickAtMenu(game, finger));
+            var atMenu = Enumerable.Range(0, clicks).Select(_ => ClickAtMenu(game, finger));
             foreach (var figure in Clicks("menu", atMenu, heard))
                 yield return figure;
+            if (!isWhole)
+                yield break;
             double tripStart = SinkRecording.Now;
             game.GoToTable();
             game.Click("btn_bet_BuyIn");
@@ -76,9 +84,10 @@ internal sealed class SoundBenchmark : IBenchmark
             // As the window's benchmark sits there, before any click that the player's turn did not need.
             var threads = ThreadTimes(game.Id);
             double seconds = SinkRecording.Now;
-            yield return new("window.table.cpu-waiting", WindowBenchmark.Sit(game, IsMyTurn, click: false).Cpu, "%");
+            var sitting = WindowBenchmark.Sit(game, IsMyTurn, click: false, WindowBenchmark.WholeSitting);
+            yield return new("window.table.cpu-waiting.before-clicks", sitting.Cpu, "%");
             TellThreads(threads, ThreadTimes(game.Id), SinkRecording.Now - seconds);
-            var atTable = Enumerable.Range(0, CLICKS).Select(_ => ClickAtTable(game, screen, finger));
+            var atTable = Enumerable.Range(0, clicks).Select(_ => ClickAtTable(game, screen, finger));
             foreach (var figure in Clicks("table", atTable, heard))
                 yield return figure;
             LeaveTable(game);

@@ -10,16 +10,26 @@ namespace Dunmarrow.Dev;
 /// that plays at a real card's pace. Where none can be started, each figure's name ends in <see cref="SILENT"/>. Processor
 /// time and memory come from the program's own counters; processor time is a percentage of one core.
 /// </summary>
-internal sealed class WindowBenchmark : IBenchmark
+internal sealed class WindowBenchmark : ISlowBenchmark
 {
-    private const int STARTS = 5, HANDS = 2;
+    private const int HANDS = 2;
     private const string RESULT_OK = "btn_page_OK";
 
     /// <summary>Ends the name of a figure taken without a sound device, which a player's machine has.</summary>
     public const string SILENT = ".without-sound";
 
-    /// <summary>How long a sitting is watched for its processor time.</summary>
-    private static readonly TimeSpan sitting = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// How much a run measures: the whole program, or, in a minute and a half, the figures that a change to the window moves
+    /// most: one start, the menu's memory, and a sitting of half the length at the menu and at the waiting table, whose
+    /// figures move more from one run to the next.
+    /// </summary>
+    private readonly record struct Plan(int Starts, TimeSpan Sitting, bool IsWhole);
+
+    private static readonly Plan whole = new(Starts: 5, Sitting: TimeSpan.FromSeconds(20), IsWhole: true);
+    private static readonly Plan glance = new(Starts: 1, Sitting: TimeSpan.FromSeconds(10), IsWhole: false);
+
+    /// <summary>How long the whole run sits in one place, for another benchmark that sits as this one does.</summary>
+    public static TimeSpan WholeSitting => whole.Sitting;
 
     /// <summary>
     /// The menu is still finishing its start for a moment after it first takes clicks: its last clips, pictures that
@@ -43,7 +53,12 @@ internal sealed class WindowBenchmark : IBenchmark
         ("btn_menuPersonal_Personal", CurrentScene.Personal),
     ];
 
-    public IEnumerable<Figure> Measure()
+    public IEnumerable<Figure> Measure() => WithSound(whole);
+
+    /// <summary>The quick run's figures, under the same names as the whole run's.</summary>
+    public static IEnumerable<Figure> Quick() => WithSound(glance);
+
+    private static IEnumerable<Figure> WithSound(Plan plan)
     {
         SoundServer? sound = null;
         try
@@ -56,14 +71,14 @@ internal sealed class WindowBenchmark : IBenchmark
         }
         using (sound)
         {
-            foreach (var figure in Measure(sound))
+            foreach (var figure in Measure(sound, plan))
                 yield return sound == null ? figure with { Name = figure.Name + SILENT } : figure;
         }
     }
 
-    private static IEnumerable<Figure> Measure(SoundServer? sound)
+    private static IEnumerable<Figure> Measure(SoundServer? sound, Plan plan)
     {
-        var firstFrames = Enumerable.Range(0, STARTS).Select(_ => FirstFrame(sound));
+        var firstFrames = Enumerable.Range(0, plan.Starts).Select(_ => FirstFrame(sound));
         yield return new("window.first-frame", Bench.Percentile(firstFrames, 50), "ms");
 
         TimeSpan menuAge;
@@ -72,11 +87,13 @@ internal sealed class WindowBenchmark : IBenchmark
         {
             var clock = Stopwatch.StartNew();
             using var game = new RealGame(screen, data.Path);
-            foreach (var figure in StartUp(game, clock).Concat(RestAtTheMenu(game)))
+            foreach (var figure in StartUp(game, clock).Concat(RestAtTheMenu(game, plan.Sitting)))
                 yield return figure;
             menuAge = clock.Elapsed;
-            var table = EnterTheTable(game).Concat(SitAtTheTable(game)).Concat(WaitAtAWonResult(game)).Concat(PlayHands(game));
-            foreach (var figure in Tour(game).Concat(table))
+            var table = EnterTheTable(game).Concat(SitAtTheTable(game, plan.Sitting, isPlayed: plan.IsWhole));
+            if (plan.IsWhole)
+                table = Tour(game).Concat(table).Concat(WaitAtAWonResult(game, plan.Sitting)).Concat(PlayHands(game));
+            foreach (var figure in table)
                 yield return figure;
         }
         yield return new("window.menu.resident", ResidentAtAge(menuAge, sound) / 1e6, "MB");
@@ -90,11 +107,11 @@ internal sealed class WindowBenchmark : IBenchmark
         yield return new("window.start-up.longest-frame", TakeLongest(game), "ms");
     }
 
-    private static IEnumerable<Figure> RestAtTheMenu(RealGame game)
+    private static IEnumerable<Figure> RestAtTheMenu(RealGame game, TimeSpan length)
     {
         var settled = Sit(game, seen => seen.Scene == CurrentScene.Menu, click: false, settling);
         yield return new("window.menu.cpu-settling", settled.Cpu, "%");
-        var menu = Sit(game, seen => seen.Scene == CurrentScene.Menu, click: false);
+        var menu = Sit(game, seen => seen.Scene == CurrentScene.Menu, click: false, length);
         yield return new("window.menu.cpu", menu.Cpu, "%");
         yield return new("window.menu.fill", menu.Fill, "screens");
         yield return new("window.menu.fill-drawn", menu.FillDrawn, "screens");
@@ -118,14 +135,16 @@ internal sealed class WindowBenchmark : IBenchmark
         yield return new("window.table-entry.longest-frame", TakeLongest(game), "ms");
     }
 
-    /// <summary>Waits at the player's turn, then plays on, for a sitting each.</summary>
-    private static IEnumerable<Figure> SitAtTheTable(RealGame game)
+    /// <summary>Waits at the player's turn, then plays on if <paramref name="isPlayed"/>, for a sitting each.</summary>
+    private static IEnumerable<Figure> SitAtTheTable(RealGame game, TimeSpan length, bool isPlayed = true)
     {
         game.PlayUntil(IsMyTurn, "the player's turn");
-        var waiting = Sit(game, IsMyTurn, click: false);
+        var waiting = Sit(game, IsMyTurn, click: false, length);
         yield return new("window.table.cpu-waiting", waiting.Cpu, "%");
         yield return new("window.table.fill-waiting", waiting.Fill, "screens");
-        var playing = Sit(game, _ => true, click: true);
+        if (!isPlayed)
+            yield break;
+        var playing = Sit(game, _ => true, click: true, length);
         yield return new("window.table.cpu-playing", playing.Cpu, "%");
         yield return new("window.table.fill", playing.Fill, "screens");
         yield return new("window.table.fill-drawn", playing.FillDrawn, "screens");
@@ -133,7 +152,7 @@ internal sealed class WindowBenchmark : IBenchmark
     }
 
     /// <summary>Plays on to the page of a hand that the player won, and waits there while the winner's shine moves.</summary>
-    private static IEnumerable<Figure> WaitAtAWonResult(RealGame game)
+    private static IEnumerable<Figure> WaitAtAWonResult(RealGame game, TimeSpan length)
     {
         // The bank is settled as the page opens, so a page that finds it higher is a win's. A page put away is waited
         // out, or its closing would pass for the next one.
@@ -147,7 +166,7 @@ internal sealed class WindowBenchmark : IBenchmark
             game.Click(RESULT_OK);
             game.Until(seen => seen.Target(RESULT_OK) == null, "the result put away");
         }
-        var waiting = Sit(game, seen => seen.Target(RESULT_OK) != null, click: false);
+        var waiting = Sit(game, seen => seen.Target(RESULT_OK) != null, click: false, length);
         yield return new("window.result.cpu-waiting", waiting.Cpu, "%");
     }
 
@@ -169,9 +188,8 @@ internal sealed class WindowBenchmark : IBenchmark
     /// Watches one sitting: the processor time, the screens of pixels drawn a frame, also counted over the frames that
     /// drew anything, and the slowest frames' own work. Clicking, it plays on; otherwise it only waits.
     /// </summary>
-    internal static Sitting Sit(RealGame game, Func<Glimpse, bool> holds, bool click, TimeSpan? length = null)
+    internal static Sitting Sit(RealGame game, Func<Glimpse, bool> holds, bool click, TimeSpan span)
     {
-        var span = length ?? sitting;
         var before = game.Look();
         var clock = Stopwatch.StartNew();
         (game.Glance, game.Filled) = (slowGlance, 0);

@@ -23,12 +23,16 @@ public sealed class RealGame : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> errorLines = new();
 
-    /// <summary><paramref name="timeScale"/> runs game time faster than real time.</summary>
-    public RealGame(VirtualScreen screen, string dataFolder, int timeScale = 1)
+    /// <summary>
+    /// <paramref name="timeScale"/> runs game time faster than real time; <paramref name="checksKeptPictures"/> has the
+    /// window draw whole again each area that it drew from its kept pictures, and compare the two.
+    /// </summary>
+    public RealGame(VirtualScreen screen, string dataFolder, int timeScale = 1, bool checksKeptPictures = false)
     {
         this.screen = screen;
+        string[] check = checksKeptPictures ? [WatchedOptions.CHECK_KEPT_PICTURES] : [];
         process = screen.Start(VirtualScreen.CommandOf(WATCHED_VARIABLE, typeof(Glimpse)),
-            $"{timeScale}", "--data-dir", dataFolder, "--size", VirtualScreen.Size);
+            [$"{timeScale}", .. check, "--data-dir", dataFolder, "--size", VirtualScreen.Size]);
         process.ErrorDataReceived += (_, line) => errorLines.Enqueue(line.Data ?? "");
         process.BeginErrorReadLine();
     }
@@ -123,8 +127,12 @@ public sealed class RealGame : IDisposable
             screen.Click(x, y);
     }
 
-    /// <summary>Asks the program to end, as a desktop that shuts down does, and does not wait.</summary>
-    public void AskToEnd() => Process.Start("kill", ["-TERM", $"{process.Id}"]).WaitForExit();
+    /// <summary>Asks the program to end, as a desktop that shuts down does, and does not wait for it to end.</summary>
+    public void AskToEnd()
+    {
+        using var signal = Process.Start("kill", ["-TERM", $"{process.Id}"]);
+        signal.WaitForExit();
+    }
 
     public int WaitForExit() => process.WaitForExit(patience) ? process.ExitCode : throw new StageException("It did not quit.");
 

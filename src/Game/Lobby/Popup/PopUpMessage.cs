@@ -59,18 +59,19 @@ public sealed partial class PopUpMessage : Component
     public void Notify(string messageKey, int type = PopupType.NOTICE) => Ask(messageKey, type, BTN_TEXT_SUBMIT);
 
     /// <summary>
-    /// Tries the save once more, and asks whether to quit: while the disk refuses the save, the question says what quitting
-    /// would lose and offers to go on playing, so that the player can make room first.
+    /// Asks whether to quit, once the save is on disk; while the disk refuses it, the question says what quitting would
+    /// lose and offers to go on playing, so that the player can make room first.
     /// </summary>
     public void AskToQuit()
     {
-        if (IsSavedNow())
+        if (IsSavedOrAsked())
             Ask(TEXT_NOTICE_QUIT, PopupType.NOTICE, BTN_TEXT_RETURN, BTN_TEXT_LEAVEGAME, BTN_TEXT_GOLOOK);
-        else
-            AskToQuitUnsaved();
     }
 
-    /// <summary>Names what the service has given that is not on disk yet: it would not be given again.</summary>
+    /// <summary>
+    /// The question of <see cref="IsSavedOrAsked"/>, for a save that the disk has just refused. It names what the service
+    /// has given that is not on disk yet: that would not be given again.
+    /// </summary>
     public void AskToQuitUnsaved()
     {
         string text = UnsavedGrants.Count == 0

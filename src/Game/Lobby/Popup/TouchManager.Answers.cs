@@ -35,10 +35,8 @@ public sealed partial class TouchManager
     /// <summary>The quit question promised a save: should the disk refuse it after all, the player is asked again.</summary>
     private static void SaveAndQuit()
     {
-        if (IsSavedNow())
+        if (IsSavedOrAsked())
             Runtime.Quit();
-        else
-            popUp_Manager.AskToQuitUnsaved();
     }
 
     /// <summary>The player has been told what will be lost, and may still choose to quit.</summary>

@@ -43,7 +43,7 @@ internal sealed class WinEffect(Sprite rays, Particles sparks) : Component
 
     protected override void OnUpdate()
     {
-        float turned = (float)(DEGREES_PER_SECOND * Clock.Stepped(STEPS_PER_SECOND) % FULL_TURN);
+        float turned = (float)(DEGREES_PER_SECOND * SteppedTime % FULL_TURN);
         rays.Transform.LocalEuler = rays.Transform.LocalEuler with { Z = -turned };
     }
 }

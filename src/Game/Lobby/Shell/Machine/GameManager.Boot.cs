@@ -142,5 +142,7 @@ public sealed partial class GameManager
         levelInfo = GetLevelInfo();
         bootupComplete = true;
         StartMenu();
+        // What the start decoded and read is done with: some megabytes that the menu would otherwise hold all along.
+        Resources.GiveBackFreed();
     }
 }
