@@ -82,14 +82,14 @@ internal sealed class SoundBenchmark : ISlowBenchmark
             game.Click("btn_bet_BuyIn");
             game.PlayUntil(IsMyTurn, "the player's turn");
             // As the window's benchmark sits there, before any click that the player's turn did not need.
-            var threads = ThreadTimes(game.Id);
-            double seconds = SinkRecording.Now;
-            var sitting = WindowBenchmark.Sit(game, IsMyTurn, click: false, WindowBenchmark.WholeSitting);
-            yield return new("window.table.cpu-waiting.before-clicks", sitting.Cpu, "%");
-            TellThreads(threads, ThreadTimes(game.Id), SinkRecording.Now - seconds);
+            yield return Wait(game, "before-clicks");
             var atTable = Enumerable.Range(0, clicks).Select(_ => ClickAtTable(game, screen, finger));
             foreach (var figure in Clicks("table", atTable, heard))
                 yield return figure;
+            // The settings opened and closed so often must leave nothing that keeps the table from resting.
+            game.Until(seen => IsMyTurn(seen) && seen.Target(SETTINGS_EXIT) == null, "the turn");
+            Thread.Sleep(beforeClick);
+            yield return Wait(game, "after-clicks");
             LeaveTable(game);
             game.GoToTable();
             game.WaitUntilStill("btn_bet_BuyIn");
@@ -154,6 +154,16 @@ internal sealed class SoundBenchmark : ISlowBenchmark
         game.Click(PopUpMessage.BUTTON_YES);
         game.WaitFor(CurrentScene.Menu);
         Thread.Sleep(afterReturn);
+    }
+
+    /// <summary>Sits at the player's turn as the window's benchmark does, and says which threads spent the time.</summary>
+    private static Figure Wait(RealGame game, string when)
+    {
+        var threads = ThreadTimes(game.Id);
+        double seconds = SinkRecording.Now;
+        var sitting = WindowBenchmark.Sit(game, IsMyTurn, click: false, WindowBenchmark.WholeSitting);
+        TellThreads(threads, ThreadTimes(game.Id), SinkRecording.Now - seconds);
+        return new($"window.table.cpu-waiting.{when}", sitting.Cpu, "%");
     }
 
     /// <summary>Each thread's processor time so far, in clock ticks, by its id and name.</summary>
