@@ -80,7 +80,7 @@ internal sealed class DatabaseFile(EmbeddedServiceOptions options) : IDisposable
         {
             Directory.CreateDirectory(folder, OwnerOnly);
             // SQLite follows a link, and makes its journals beside what the link leads to.
-            if (Suffixes.Any(suffix => new FileInfo(path + suffix).LinkTarget != null))
+            if (Files().Any(file => new FileInfo(file).LinkTarget != null))
                 SetAside("was a link");
             CreateOwnerOnly(path);
         }

@@ -37,7 +37,8 @@ public sealed partial class GameManager
     /// </summary>
     public static bool Give(Grant grant, Action change)
     {
-        var before = SaveFormat.Write(gameSave);
+        // Only a grant that may be undone needs the record as it was.
+        var before = grant.IsRecordedByService ? null : SaveFormat.Write(gameSave);
         change();
         if (IsSavedNow())
             return true;
@@ -47,7 +48,7 @@ public sealed partial class GameManager
                 unsavedGrants.Value.Add(grant);
             return true;
         }
-        Restore(before);
+        Restore(before!);
         popUp_Manager.Notify(grant.RefusalKey);
         return false;
     }
