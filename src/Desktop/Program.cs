@@ -1,4 +1,3 @@
 using Dunmarrow.Desktop;
 
-ServerHold.StartWithIt();
 return Application.Run(args);

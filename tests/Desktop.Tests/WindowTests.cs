@@ -228,39 +228,6 @@ public sealed class WindowTests : IDisposable
         bool IsBrass(int x, int y) => screen.ColorAt(x, y) is { R: > 0.75f, G: > 0.55f, B: < 0.55f };
     }
 
-    /// <summary>
-    /// The sound server's hold is in the environment that the running program began with, put there before any of its
-    /// threads could read it; a player's own value stays, alone.
-    /// </summary>
-    [WindowFact]
-    public void TheProgramRunsWithTheSoundServersHoldInTheEnvironmentItBeganWithAndKeepsAPlayersOwn()
-    {
-        string ours = $"{ServerHold.VARIABLE}={ServerHold.MILLISECONDS}", theirs = $"{ServerHold.VARIABLE}=60";
-        Assert.Equal([ours], HoldsOf(null));
-        Assert.Equal([theirs], HoldsOf("60"));
-
-        string[] HoldsOf(string? players)
-        {
-            using var program = screen.StartGame(
-                new Dictionary<string, string?> { [ServerHold.VARIABLE] = players }, "--data-dir", data.File("hold"));
-            string[] holds = [];
-            // The variable comes with the program's second start, which happens at once.
-            SpinWait.SpinUntil(() =>
-            {
-                holds = [.. File.ReadAllText($"/proc/{program.Id}/environ").Split('\0')
-                    .Where(variable => variable.StartsWith(ServerHold.VARIABLE + "=", StringComparison.Ordinal))];
-                return holds.Length > 0 || program.HasExited;
-            }, TimeSpan.FromSeconds(30));
-            Assert.False(program.HasExited);
-            // Started again by its own name, which is what the system shows.
-            const int NAME_LENGTH = 15;
-            string name = Path.GetFileName(VirtualScreen.GameCommand[0]);
-            Assert.Equal(name[..Math.Min(name.Length, NAME_LENGTH)], File.ReadAllText($"/proc/{program.Id}/comm").Trim());
-            screen.Terminate(program);
-            return holds;
-        }
-    }
-
     /// <summary>Links lead out of the folder, and a pipe blocks whoever opens it until someone writes.</summary>
     [WindowFact]
     public void LinksAndPipesInTheDataFolderAreSetAsideNamedAndNeverOpened()

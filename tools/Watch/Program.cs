@@ -4,7 +4,6 @@ using Dunmarrow.Watch;
 
 // The game as a player runs it, for the developers' tools to watch: the first argument speeds game time up by a whole
 // factor, the next may have the window check its kept pictures, and the rest are the game's own options.
-ServerHold.StartWithIt();
 if (args is [var timeScale, .. var options] && int.TryParse(timeScale, CultureInfo.InvariantCulture, out int scale) && scale > 0)
 {
     KeptPictureCheck.IsOn = options is [WatchedOptions.CHECK_KEPT_PICTURES, ..];
