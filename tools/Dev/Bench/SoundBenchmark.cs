@@ -93,6 +93,8 @@ internal sealed class SoundBenchmark : ISlowBenchmark
             LeaveTable(game);
             game.GoToTable();
             game.WaitUntilStill("btn_bet_BuyIn");
+            // The buy-in takes the back key only once it has come forward, a moment after its button stands still.
+            Thread.Sleep(beforeClick);
             screen.PressKey("Escape");
             game.WaitFor(CurrentScene.Menu);
             Thread.Sleep(afterReturn);
