@@ -13,9 +13,11 @@ internal sealed unsafe class ServerLibrary
     public const int CONTEXT_NO_AUTOSPAWN = 1;
     public const int CONTEXT_READY = 4, CONTEXT_FAILED = 5, CONTEXT_TERMINATED = 6;
     public const int STREAM_READY = 2, STREAM_FAILED = 3, STREAM_TERMINATED = 4;
-    public const int OPERATION_RUNNING = 0;
     public const int SAMPLE_S16LE = 3;
     public const int SEEK_RELATIVE = 0;
+
+    /// <summary>The client library keeps the stream's position up to date by itself, and reckons it between updates.</summary>
+    public const int STREAM_INTERPOLATE_TIMING = 0x2, STREAM_AUTO_TIMING_UPDATE = 0x8;
 
     /// <summary>No value given: the server chooses.</summary>
     public const uint DEFAULT = uint.MaxValue;
@@ -41,12 +43,9 @@ internal sealed unsafe class ServerLibrary
     public readonly delegate* unmanaged<nint, byte*, BufferAttributes*, int, nint, nint, int> StreamConnect;
     public readonly delegate* unmanaged<nint, int> StreamState;
     public readonly delegate* unmanaged<nint, void*, nuint, nint, long, int, int> StreamWrite;
-    public readonly delegate* unmanaged<nint, delegate* unmanaged<nint, int, nint, void>, nint, nint> StreamUpdateTiming;
     public readonly delegate* unmanaged<nint, ulong*, int*, int> StreamLatency;
     public readonly delegate* unmanaged<nint, int> StreamDisconnect;
     public readonly delegate* unmanaged<nint, void> StreamUnref;
-    public readonly delegate* unmanaged<nint, int> OperationState;
-    public readonly delegate* unmanaged<nint, void> OperationUnref;
 
     private ServerLibrary(nint library)
     {
@@ -75,13 +74,9 @@ internal sealed unsafe class ServerLibrary
             Find(library, "pa_stream_connect_playback");
         StreamState = (delegate* unmanaged<nint, int>)Find(library, "pa_stream_get_state");
         StreamWrite = (delegate* unmanaged<nint, void*, nuint, nint, long, int, int>)Find(library, "pa_stream_write");
-        StreamUpdateTiming = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, nint, void>, nint, nint>)
-            Find(library, "pa_stream_update_timing_info");
         StreamLatency = (delegate* unmanaged<nint, ulong*, int*, int>)Find(library, "pa_stream_get_latency");
         StreamDisconnect = (delegate* unmanaged<nint, int>)Find(library, "pa_stream_disconnect");
         StreamUnref = (delegate* unmanaged<nint, void>)Find(library, "pa_stream_unref");
-        OperationState = (delegate* unmanaged<nint, int>)Find(library, "pa_operation_get_state");
-        OperationUnref = (delegate* unmanaged<nint, void>)Find(library, "pa_operation_unref");
     }
 
     /// <summary>The library, where this machine has it with all the calls; null where it does not.</summary>

@@ -186,7 +186,8 @@ internal sealed unsafe class ServerSound : ISoundOutput
                 calls.StreamOnState(stream, &OnChange, GCHandle.ToIntPtr(self));
                 calls.StreamOnWrite(stream, &OnRequest, GCHandle.ToIntPtr(self));
             }
-            bool isConnecting = stream != 0 && calls.StreamConnect(stream, null, &buffer, 0, 0, 0) == 0;
+            const int FLAGS = STREAM_INTERPOLATE_TIMING | STREAM_AUTO_TIMING_UPDATE;
+            bool isConnecting = stream != 0 && calls.StreamConnect(stream, null, &buffer, FLAGS, 0, 0) == 0;
             calls.Unlock(loop);
             if (!isConnecting || !Await(() => calls.StreamState(stream), STREAM_READY))
                 return "the stream was refused";
@@ -215,15 +216,12 @@ internal sealed unsafe class ServerSound : ISoundOutput
         }
     }
 
-    /// <summary>The frame that is being heard, by the server's latest account; the write head where it has none.</summary>
+    /// <summary>
+    /// The frame that is being heard, as the client library reckons it from the server's last account; the write head
+    /// where it has none. It asks nothing of the server, so a server that has hung cannot hold up the game.
+    /// </summary>
     private long Heard()
     {
-        nint asked = calls.StreamUpdateTiming(stream, &OnAnswer, GCHandle.ToIntPtr(self));
-        if (asked == 0)
-            return written;
-        while (calls.OperationState(asked) == OPERATION_RUNNING)
-            calls.Wait(loop);
-        calls.OperationUnref(asked);
         ulong latency;
         int isNegative;
         if (calls.StreamLatency(stream, &latency, &isNegative) != 0 || isNegative != 0)
@@ -265,9 +263,6 @@ internal sealed unsafe class ServerSound : ISoundOutput
 
     [UnmanagedCallersOnly]
     private static void OnChange(nint what, nint self) => Wake(self);
-
-    [UnmanagedCallersOnly]
-    private static void OnAnswer(nint stream, int isDone, nint self) => Wake(self);
 
     private static void Wake(nint self)
     {

@@ -248,15 +248,21 @@ internal sealed class SoundBenchmark : ISlowBenchmark
     }
 
     /// <summary>Finds a click in the recording by its shape, whatever the music beside it.</summary>
-    private sealed class Hearing(SinkRecording recording, float[] template, int firstSound)
+    /// <remarks>
+    /// It matches how the sound changes from frame to frame rather than the sound itself: the click's attack changes
+    /// fast, the music's held notes slowly, so the music matches the click far less well in that form.
+    /// </remarks>
+    private sealed class Hearing(SinkRecording recording, float[] clickStart, int firstSound)
     {
+        private readonly float[] template = Changes(clickStart);
+        private readonly double templateNorm = Math.Sqrt(Changes(clickStart).Sum(sample => (double)sample * sample));
+
         /// <summary>
         /// Seconds before a release from which its sound is looked for, and from which the music alone is matched against
         /// it.
         /// </summary>
         private const double EARLY = 0.05, BEFORE = 0.5;
 
-        private readonly double templateNorm = Math.Sqrt(template.Sum(sample => (double)sample * sample));
 
         /// <summary>Milliseconds from a release to its click's first sound; null when no click was heard.</summary>
         public double? After(double released)
@@ -275,10 +281,11 @@ internal sealed class SoundBenchmark : ISlowBenchmark
         /// <summary>The best match of the click's start at frames [from, to), and where it begins.</summary>
         private (double Match, int At) BestMatch(int from, int to)
         {
-            short[] stereo = recording.Samples(from, to + template.Length);
-            var mono = new float[stereo.Length / SinkRecording.CHANNELS];
-            for (int i = 0; i < mono.Length; i++)
-                mono[i] = (stereo[2 * i] + stereo[2 * i + 1]) / 2f;
+            short[] stereo = recording.Samples(from, to + template.Length + 1);
+            var heard = new float[stereo.Length / SinkRecording.CHANNELS];
+            for (int i = 0; i < heard.Length; i++)
+                heard[i] = (stereo[2 * i] + stereo[2 * i + 1]) / 2f;
+            var mono = Changes(heard);
             var (best, at) = (0.0, -1);
             double energy = 0;
             for (int i = 0; i < template.Length && i < mono.Length; i++)
@@ -297,5 +304,9 @@ internal sealed class SoundBenchmark : ISlowBenchmark
             }
             return (best, at);
         }
+
+        /// <summary>Each frame's difference from the next.</summary>
+        private static float[] Changes(float[] sound) =>
+            [.. Enumerable.Range(0, Math.Max(sound.Length - 1, 0)).Select(i => sound[i + 1] - sound[i])];
     }
 }
