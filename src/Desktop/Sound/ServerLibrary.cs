@@ -28,17 +28,13 @@ internal sealed unsafe class ServerLibrary
     public readonly delegate* unmanaged<nint, void> MainLoopFree;
     public readonly delegate* unmanaged<nint, void> Lock;
     public readonly delegate* unmanaged<nint, void> Unlock;
-    public readonly delegate* unmanaged<nint, void> Wait;
-    public readonly delegate* unmanaged<nint, int, void> Signal;
     public readonly delegate* unmanaged<nint, nint> MainLoopApi;
     public readonly delegate* unmanaged<nint, byte*, nint> ContextNew;
-    public readonly delegate* unmanaged<nint, delegate* unmanaged<nint, nint, void>, nint, void> ContextOnState;
     public readonly delegate* unmanaged<nint, byte*, int, nint, int> ContextConnect;
     public readonly delegate* unmanaged<nint, int> ContextState;
     public readonly delegate* unmanaged<nint, void> ContextDisconnect;
     public readonly delegate* unmanaged<nint, void> ContextUnref;
     public readonly delegate* unmanaged<nint, byte*, SampleSpec*, nint, nint> StreamNew;
-    public readonly delegate* unmanaged<nint, delegate* unmanaged<nint, nint, void>, nint, void> StreamOnState;
     public readonly delegate* unmanaged<nint, delegate* unmanaged<nint, nuint, nint, void>, nint, void> StreamOnWrite;
     public readonly delegate* unmanaged<nint, byte*, BufferAttributes*, int, nint, nint, int> StreamConnect;
     public readonly delegate* unmanaged<nint, int> StreamState;
@@ -55,19 +51,13 @@ internal sealed unsafe class ServerLibrary
         MainLoopFree = (delegate* unmanaged<nint, void>)Find(library, "pa_threaded_mainloop_free");
         Lock = (delegate* unmanaged<nint, void>)Find(library, "pa_threaded_mainloop_lock");
         Unlock = (delegate* unmanaged<nint, void>)Find(library, "pa_threaded_mainloop_unlock");
-        Wait = (delegate* unmanaged<nint, void>)Find(library, "pa_threaded_mainloop_wait");
-        Signal = (delegate* unmanaged<nint, int, void>)Find(library, "pa_threaded_mainloop_signal");
         MainLoopApi = (delegate* unmanaged<nint, nint>)Find(library, "pa_threaded_mainloop_get_api");
         ContextNew = (delegate* unmanaged<nint, byte*, nint>)Find(library, "pa_context_new");
-        ContextOnState = (delegate* unmanaged<nint, delegate* unmanaged<nint, nint, void>, nint, void>)
-            Find(library, "pa_context_set_state_callback");
         ContextConnect = (delegate* unmanaged<nint, byte*, int, nint, int>)Find(library, "pa_context_connect");
         ContextState = (delegate* unmanaged<nint, int>)Find(library, "pa_context_get_state");
         ContextDisconnect = (delegate* unmanaged<nint, void>)Find(library, "pa_context_disconnect");
         ContextUnref = (delegate* unmanaged<nint, void>)Find(library, "pa_context_unref");
         StreamNew = (delegate* unmanaged<nint, byte*, SampleSpec*, nint, nint>)Find(library, "pa_stream_new");
-        StreamOnState = (delegate* unmanaged<nint, delegate* unmanaged<nint, nint, void>, nint, void>)
-            Find(library, "pa_stream_set_state_callback");
         StreamOnWrite = (delegate* unmanaged<nint, delegate* unmanaged<nint, nuint, nint, void>, nint, void>)
             Find(library, "pa_stream_set_write_callback");
         StreamConnect = (delegate* unmanaged<nint, byte*, BufferAttributes*, int, nint, nint, int>)

@@ -129,14 +129,12 @@ internal sealed unsafe class ServerSound : ISoundOutput
             if (stream != 0)
             {
                 calls.StreamOnWrite(stream, null, 0);
-                calls.StreamOnState(stream, null, 0);
                 calls.StreamDisconnect(stream);
                 calls.StreamUnref(stream);
                 stream = 0;
             }
             if (context != 0)
             {
-                calls.ContextOnState(context, null, 0);
                 calls.ContextDisconnect(context);
                 calls.ContextUnref(context);
                 context = 0;
@@ -161,7 +159,6 @@ internal sealed unsafe class ServerSound : ISoundOutput
             context = calls.ContextNew(calls.MainLoopApi(loop), named);
             if (context == 0)
                 return "no context";
-            calls.ContextOnState(context, &OnChange, GCHandle.ToIntPtr(self));
             byte[]? address = server == null ? null : Encoding.UTF8.GetBytes(server + "\0");
             fixed (byte* at = address)
             {
@@ -182,10 +179,7 @@ internal sealed unsafe class ServerSound : ISoundOutput
             calls.Lock(loop);
             stream = calls.StreamNew(context, named, &spec, 0);
             if (stream != 0)
-            {
-                calls.StreamOnState(stream, &OnChange, GCHandle.ToIntPtr(self));
                 calls.StreamOnWrite(stream, &OnRequest, GCHandle.ToIntPtr(self));
-            }
             const int FLAGS = STREAM_INTERPOLATE_TIMING | STREAM_AUTO_TIMING_UPDATE;
             bool isConnecting = stream != 0 && calls.StreamConnect(stream, null, &buffer, FLAGS, 0, 0) == 0;
             calls.Unlock(loop);
@@ -259,14 +253,5 @@ internal sealed unsafe class ServerSound : ISoundOutput
             // Nothing may escape to the library's thread; what cannot be mixed is heard as a gap, and logged.
             output.unsaid ??= problem;
         }
-    }
-
-    [UnmanagedCallersOnly]
-    private static void OnChange(nint what, nint self) => Wake(self);
-
-    private static void Wake(nint self)
-    {
-        if (GCHandle.FromIntPtr(self).Target is ServerSound output)
-            output.calls.Signal(output.loop, 0);
     }
 }
