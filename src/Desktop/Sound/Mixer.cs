@@ -13,6 +13,9 @@ internal sealed class Mixer : IDisposable
 {
     public const int RATE = 44100, CHANNELS = 2;
 
+    /// <summary>Seconds. A longer sound, the music, is read from its file as it plays; a shorter one is read whole.</summary>
+    private const float LONGEST_SAMPLE = 5;
+
     /// <summary>The longest that the server is ever asked to hold: an ended voice is kept this long for a new render.</summary>
     private readonly long keepEnded;
 
@@ -28,7 +31,7 @@ internal sealed class Mixer : IDisposable
     /// <summary>The voices that sound at some frame not yet rendered for good.</summary>
     public int Count => voices.Count;
 
-    /// <summary>Carries out a command from a frame on. A sound that cannot be read is logged once and plays nothing.</summary>
+    /// <summary>Carries out a command from a frame on. A sound that cannot be read is logged and plays nothing.</summary>
     public void Carry(SoundCommand command, long frame)
     {
         if (command.Action is SoundAction.Play or SoundAction.PlayOnce)
@@ -89,9 +92,6 @@ internal sealed class Mixer : IDisposable
         voices.Clear();
         samples.Clear();
     }
-
-    /// <summary>Anything longer, and anything that loops, is read from its file as it plays.</summary>
-    private const float LONGEST_SAMPLE = 5;
 
     private Source? SourceOf(Sound sound)
     {
