@@ -24,6 +24,22 @@ public sealed class StillLayersTests
         Assert.Equal((1, 0), kept.Follow([room[0]]));
     }
 
+    /// <summary>
+    /// Light added under darker pieces can reach full white on screen first, and a picture of the end that holds it would
+    /// not: so the kept end stops below a piece that adds light, however still it stands.
+    /// </summary>
+    [Fact]
+    public void TheKeptEndStopsBelowAPieceThatAddsLight()
+    {
+        var kept = new StillLayers.Kept(Area);
+        var glow = At(20) with { A = At(20).A with { Color = 0x00FF_FFFF } };
+        List<Piece> pieces = [At(0), At(1), At(2), Turned(0), At(10), glow, At(11), At(12), At(13)];
+        kept.Follow(pieces);
+        Assert.True(glow.AddsLight);
+        Assert.False(At(10).AddsLight);
+        Assert.Equal((3, 3), kept.Follow([.. pieces[..3], Turned(5), .. pieces[4..]]));
+    }
+
     private static Piece At(float x) => Quad(x, 0);
 
     private static Piece Turned(float degrees) => Quad(0, degrees);

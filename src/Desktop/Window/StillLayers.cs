@@ -8,7 +8,17 @@ namespace Dunmarrow.Desktop;
 /// <paramref name="Shown"/> is the part of the clip that its corners' rectangle covers.
 /// </summary>
 internal readonly record struct Piece(
-    uint Texture, int Version, Rect Clip, bool IsBlended, Vertex A, Vertex B, Vertex C, Vertex D, Rect Shown);
+    uint Texture, int Version, Rect Clip, bool IsBlended, Vertex A, Vertex B, Vertex C, Vertex D, Rect Shown)
+{
+    /// <summary>
+    /// Adds its light to what lies under it rather than hiding that by its cover: a colour with less alpha than light.
+    /// Such light can reach full white before the pieces over it darken it, so it does not add up in a picture of its own.
+    /// </summary>
+    public bool AddsLight => AddsLightAt(A.Color) || AddsLightAt(B.Color) || AddsLightAt(C.Color) || AddsLightAt(D.Color);
+
+    private static bool AddsLightAt(uint color) =>
+        color >> 24 < Math.Max(color & 255, Math.Max(color >> 8 & 255, color >> 16 & 255));
+}
 
 /// <summary>
 /// For an area that is drawn again and again, such as the rectangle of a shine that turns over a still table, keeps
@@ -115,7 +125,9 @@ internal sealed class StillLayers : IDisposable
             int most = Math.Min(pieces.Count, last.Count), start = 0, end = 0;
             while (start < most && pieces[start] == last[start])
                 start++;
-            while (end < most - start && pieces[^(end + 1)] == last[^(end + 1)])
+            // The kept end is blended over what lies under it in one go, which gives what blending its pieces one by one
+            // gives only where none of them adds light.
+            while (end < most - start && pieces[^(end + 1)] == last[^(end + 1)] && !pieces[^(end + 1)].AddsLight)
                 end++;
             // Pieces that left the middle change what the kept ends stand for only if the ends changed too, which
             // the counts above already say.
