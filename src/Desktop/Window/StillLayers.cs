@@ -23,8 +23,8 @@ internal readonly record struct Piece(
 /// <summary>
 /// For an area that is drawn again and again, such as the rectangle of a shine that turns over a still table, keeps
 /// pictures of what it draws unchanged since the last time: the quads at the start, opaque over the whole area, and those
-/// at the end, with their cover, over the part of the area that they cover. A redraw draws the first, only the quads
-/// between, and the second over them: a software renderer pays for every quad and
+/// at the end, with their cover, over the part of the area that they cover, above the last quad that adds light. A
+/// redraw draws the first, only the quads between, and the second over them: a software renderer pays for every quad and
 /// pixel, so this is most of what such a redraw costs. A change of any texture lets every kept picture go, and so does
 /// the renderer when the picture's size changes; an area that goes undrawn for a while is let go of by itself.
 /// </summary>
