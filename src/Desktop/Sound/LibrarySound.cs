@@ -11,9 +11,6 @@ namespace Dunmarrow.Desktop;
 /// </summary>
 internal sealed class LibrarySound : ISoundOutput
 {
-    /// <summary>Anything longer, and anything that loops, is streamed from its file.</summary>
-    private const float LONGEST_SAMPLE = 5;
-
     /// <summary>
     /// The frames of music that a stream holds in each of its two halves, about three seconds: a still window, which
     /// wakes once a second to show its picture again, feeds it then and never wakes for the music alone.
@@ -99,7 +96,8 @@ internal sealed class LibrarySound : ISoundOutput
     {
         if (command.Action is SoundAction.Play or SoundAction.PlayOnce)
         {
-            Playback started = command.IsLooping || command.Sound.Seconds > LONGEST_SAMPLE
+            // Anything long, and anything that loops, is streamed from its file.
+            Playback started = command.IsLooping || command.Sound.IsLong
                 ? new Streamed(Raylib.LoadMusicStream(command.Sound.File))
                 : new Sampled(Raylib.LoadSoundAlias(SampleOf(command.Sound)));
             started.Voice = command.Action == SoundAction.Play ? command.Voice : NO_VOICE;

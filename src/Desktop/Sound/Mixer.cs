@@ -13,9 +13,6 @@ internal sealed class Mixer : IDisposable
 {
     public const int RATE = 44100, CHANNELS = 2;
 
-    /// <summary>Seconds. A longer sound, the music, is read from its file as it plays; a shorter one is read whole.</summary>
-    private const float LONGEST_SAMPLE = 5;
-
     /// <summary>The longest that the server is ever asked to hold: an ended voice is kept this long for a new render.</summary>
     private readonly long keepEnded;
 
@@ -95,7 +92,7 @@ internal sealed class Mixer : IDisposable
 
     private Source? SourceOf(Sound sound)
     {
-        if (sound.Seconds > LONGEST_SAMPLE)
+        if (sound.IsLong)
             return Wave.Open(sound.File, inMemory: false);
         if (!samples.TryGetValue(sound.File, out var sample))
             samples[sound.File] = sample = Wave.Open(sound.File, inMemory: true);

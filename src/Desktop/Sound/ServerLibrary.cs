@@ -11,8 +11,8 @@ internal sealed unsafe class ServerLibrary
     private const string LIBRARY = "libpulse.so.0";
 
     public const int CONTEXT_NO_AUTOSPAWN = 1;
-    public const int CONTEXT_READY = 4, CONTEXT_FAILED = 5, CONTEXT_TERMINATED = 6;
-    public const int STREAM_READY = 2, STREAM_FAILED = 3, STREAM_TERMINATED = 4;
+    /// <summary>The states of a context and of a stream in which they can be used; only failure and the end come after.</summary>
+    public const int CONTEXT_READY = 4, STREAM_READY = 2;
     public const int SAMPLE_S16LE = 3;
     public const int SEEK_RELATIVE = 0;
 

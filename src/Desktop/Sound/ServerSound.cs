@@ -167,7 +167,7 @@ internal sealed unsafe class ServerSound : ISoundOutput
             }
             if (!Await(() => calls.ContextState(context), CONTEXT_READY))
                 return "the connection was refused";
-            var spec = new SampleSpec { Format = SAMPLE_S16LE, Rate = Mixer.RATE, Channels = Mixer.CHANNELS };
+            var format = new SampleSpec { Format = SAMPLE_S16LE, Rate = Mixer.RATE, Channels = Mixer.CHANNELS };
             var buffer = new BufferAttributes
             {
                 MaxLength = DEFAULT,
@@ -177,7 +177,7 @@ internal sealed unsafe class ServerSound : ISoundOutput
                 FragmentSize = DEFAULT,
             };
             calls.Lock(loop);
-            stream = calls.StreamNew(context, named, &spec, 0);
+            stream = calls.StreamNew(context, named, &format, 0);
             if (stream != 0)
                 calls.StreamOnWrite(stream, &OnRequest, GCHandle.ToIntPtr(self));
             const int FLAGS = STREAM_INTERPOLATE_TIMING | STREAM_AUTO_TIMING_UPDATE;

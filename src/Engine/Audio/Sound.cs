@@ -7,7 +7,13 @@ public sealed record Sound(string Name, string File, float Seconds)
 {
     private const int HEADER_LENGTH = 44, BYTE_RATE_OFFSET = 28;
 
+    /// <summary>Seconds beyond which a sound is long.</summary>
+    private const float LONGEST_SHORT = 5;
+
     private static readonly PerRun<Dictionary<string, Sound>> loaded = new(() => []);
+
+    /// <summary>A long sound, the music: a sound device reads it from its file as it plays rather than whole.</summary>
+    public bool IsLong => Seconds > LONGEST_SHORT;
 
     /// <summary>The sound at a resource path; null, and logged as missing, when there is none.</summary>
     public static Sound? Load(string path)

@@ -71,7 +71,7 @@ internal sealed class SoundBenchmark : ISlowBenchmark
             using var recording = new SinkRecording(sound);
             using var finger = screen.Finger();
             var (template, firstSound) = Template();
-            var heard = new Hearing(recording, template, firstSound);
+            var heard = new Hearing(recording, Hearing.Changes(template), firstSound);
             var atMenu = Enumerable.Range(0, clicks).Select(_ => ClickAtMenu(game, finger));
             foreach (var figure in Clicks("menu", atMenu, heard))
                 yield return figure;
@@ -252,10 +252,10 @@ internal sealed class SoundBenchmark : ISlowBenchmark
     /// It matches how the sound changes from frame to frame rather than the sound itself: the click's attack changes
     /// fast, the music's held notes slowly, so the music matches the click far less well in that form.
     /// </remarks>
-    private sealed class Hearing(SinkRecording recording, float[] clickStart, int firstSound)
+    /// <param name="template">The changes of the click's start.</param>
+    private sealed class Hearing(SinkRecording recording, float[] template, int firstSound)
     {
-        private readonly float[] template = Changes(clickStart);
-        private readonly double templateNorm = Math.Sqrt(Changes(clickStart).Sum(sample => (double)sample * sample));
+        private readonly double templateNorm = Math.Sqrt(template.Sum(sample => (double)sample * sample));
 
         /// <summary>
         /// Seconds before a release from which its sound is looked for, and from which the music alone is matched against
@@ -306,7 +306,7 @@ internal sealed class SoundBenchmark : ISlowBenchmark
         }
 
         /// <summary>Each frame's difference from the next.</summary>
-        private static float[] Changes(float[] sound) =>
+        public static float[] Changes(float[] sound) =>
             [.. Enumerable.Range(0, Math.Max(sound.Length - 1, 0)).Select(i => sound[i + 1] - sound[i])];
     }
 }
